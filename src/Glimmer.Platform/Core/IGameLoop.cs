@@ -1,0 +1,17 @@
+namespace Glimmer.Platform;
+
+/// <summary>What a window backend drives: one step per frame, then a render list to draw.</summary>
+public interface IGameLoop
+{
+    /// <summary>Runs one frame of the game with the real time since the last frame.</summary>
+    void Step(float realDeltaSeconds, in InputFrame input);
+
+    /// <summary>Fills <paramref name="list"/> with this frame's quads, back to front.</summary>
+    void Render(RenderList list);
+
+    /// <summary>Set once the game has asked to quit.</summary>
+    bool QuitRequested { get; }
+
+    /// <summary>Writes a line to the game's log.</summary>
+    void LogLine(string line);
+}

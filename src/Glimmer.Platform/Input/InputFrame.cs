@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Glimmer.Platform;
+
+/// <summary>
+/// What an input source saw since the last frame: where the one pointer (mouse or finger) is, in
+/// virtual-screen pixels, whether it is held down, which keys went down, and which characters were typed.
+/// </summary>
+public struct InputFrame
+{
+    /// <summary>Pointer position in virtual-screen pixels (1920 x 1080, origin top-left, y down).</summary>
+    public Vector2 Pointer;
+
+    /// <summary>Whether the pointer is held down (mouse button or finger on the screen).</summary>
+    public bool PointerDown;
+
+    /// <summary>Keys that went down this frame.</summary>
+    public Key KeysDown;
+
+    /// <summary>Characters typed this frame, or null.</summary>
+    public string? Typed;
+}

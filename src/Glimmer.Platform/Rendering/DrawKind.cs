@@ -1,0 +1,14 @@
+namespace Glimmer.Platform;
+
+/// <summary>What a draw item shows.</summary>
+public enum DrawKind
+{
+    /// <summary>A picture of the catalogue, baked at the size it is shown.</summary>
+    Picture,
+
+    /// <summary>A label's text, baked with the stroke font.</summary>
+    Text,
+
+    /// <summary>A texture whose pixels the game wrote.</summary>
+    Texture,
+}

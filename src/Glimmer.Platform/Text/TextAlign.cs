@@ -1,0 +1,9 @@
+namespace Glimmer.Platform;
+
+/// <summary>Horizontal alignment of a label's lines inside its box; lines are centred vertically.</summary>
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
