@@ -38,8 +38,8 @@ public sealed class ResourceCatalogue
     public Sprite? Sprite(string name)
     {
         if (_sprites.TryGetValue(name, out var s)) return s;
-        if (!_pictures.ContainsKey(name)) return null;
-        s = new Sprite(name);
+        if (!_pictures.TryGetValue(name, out var picture)) return null;
+        s = new Sprite(name, picture);
         _sprites[name] = s;
         return s;
     }

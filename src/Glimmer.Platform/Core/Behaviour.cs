@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Glimmer.Platform;
+
+/// <summary>
+/// A component with per-frame hooks, delayed calls and routines.
+/// <para>
+/// Order of the hooks: <see cref="Awake"/> once, when the component is created (for a scene or a
+/// template copy, after the builder has set its fields, before the scene's first frame);
+/// <see cref="Start"/> once, at the top of the first frame in which the behaviour is enabled and its
+/// object shown (an object that starts hidden starts when it is first shown); <see cref="Update"/>
+/// every frame while enabled and shown, in creation order, after input and before delayed calls and
+/// routines; <see cref="OnDestroy"/> once, when its object is removed or its scene is replaced.
+/// </para>
+/// Delayed calls and routines run in game time and follow the time scale; they end with the object.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool DestroyHandled;
+
+    /// <summary>A disabled behaviour runs no per-frame step (and a disabled audio source is silent).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            OnEnabledChanged(value);
+        }
+    }
+
+    /// <summary>True when enabled and its object is shown.</summary>
+    public bool IsActiveAndEnabled => _enabled && Owner is not null && !Owner.IsDestroyed && Owner.ActiveInHierarchy;
+
+    /// <summary>Once, when the component is created.</summary>
+    protected internal virtual void Awake() { }
+
+    /// <summary>Once, before its first per-frame step.</summary>
+    protected internal virtual void Start() { }
+
+    /// <summary>Every frame while enabled and shown.</summary>
+    protected internal virtual void Update() { }
+
+    /// <summary>Once, when its object goes.</summary>
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>When <see cref="Enabled"/> changes.</summary>
+    protected virtual void OnEnabledChanged(bool enabled) { }
+
+    /// <summary>When its object becomes shown or hidden in the hierarchy.</summary>
+    protected internal virtual void OnShownChanged(bool shown) { }
+
+    /// <summary>Calls <paramref name="operation"/> once, after <paramref name="delaySeconds"/> of game time.</summary>
+    public InvokeHandle Invoke(Action operation, float delaySeconds) =>
+        Game.Scheduler.Add(this, operation, delaySeconds, -1f);
+
+    /// <summary>Calls <paramref name="operation"/> after <paramref name="delaySeconds"/>, then every <paramref name="periodSeconds"/>.</summary>
+    public InvokeHandle InvokeRepeating(Action operation, float delaySeconds, float periodSeconds) =>
+        Game.Scheduler.Add(this, operation, delaySeconds, Math.Max(0f, periodSeconds));
+
+    /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
+    public void CancelInvoke() => Game.Scheduler.CancelAll(this);
+
+    /// <summary>Cancels this behaviour's pending calls of one operation.</summary>
+    public void CancelInvoke(Action operation) => Game.Scheduler.Cancel(this, operation);
+
+    /// <summary>Whether any call of this behaviour is pending.</summary>
+    public bool IsInvoking() => Game.Scheduler.HasAny(this);
+
+    /// <summary>Starts a routine; its first step runs at once, before this call returns.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Game.Routines.Start(this, steps);
+
+    /// <summary>Stops one routine of this behaviour.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine of this behaviour.</summary>
+    public void StopAllRoutines() => Game.Routines.StopAll(this);
+}

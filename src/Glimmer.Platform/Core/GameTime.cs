@@ -1,0 +1,48 @@
+namespace Glimmer.Platform;
+
+/// <summary>
+/// The clocks of one host: game time follows <see cref="Scale"/>; unscaled time is real time.
+/// A frame's real delta is capped at <see cref="MaxDeltaSeconds"/> so a stall never jumps the game.
+/// </summary>
+public sealed class GameTime
+{
+    public const float MaxDeltaSeconds = 0.1f;
+    public const float FixedStepSeconds = 0.02f;
+
+    private float _scale = 1f;
+
+    /// <summary>Global time scale: 0 pauses every wait, call, routine, tween and motion.</summary>
+    public float Scale
+    {
+        get => _scale;
+        set => _scale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Game seconds of this frame (real delta, capped, times the scale).</summary>
+    public float Delta { get; private set; }
+
+    /// <summary>Real seconds of this frame, capped.</summary>
+    public float UnscaledDelta { get; private set; }
+
+    /// <summary>Game seconds since the host started.</summary>
+    public double Now { get; private set; }
+
+    /// <summary>Real seconds since the host started (uncapped).</summary>
+    public double UnscaledNow { get; private set; }
+
+    /// <summary>Game time in whole fixed steps of 0.02 s.</summary>
+    public double FixedNow => Math.Floor(Now / FixedStepSeconds + 1e-9) * FixedStepSeconds;
+
+    /// <summary>Frames run so far.</summary>
+    public long Frame { get; private set; }
+
+    internal void Advance(float realDeltaSeconds)
+    {
+        if (realDeltaSeconds < 0f || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0f;
+        UnscaledNow += realDeltaSeconds;
+        UnscaledDelta = Math.Min(realDeltaSeconds, MaxDeltaSeconds);
+        Delta = UnscaledDelta * _scale;
+        Now += Delta;
+        Frame++;
+    }
+}

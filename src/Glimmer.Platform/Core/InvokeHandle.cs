@@ -1,0 +1,28 @@
+namespace Glimmer.Platform;
+
+/// <summary>A delayed or repeating call; cancel it to stop it. It also ends with its behaviour's object.</summary>
+public sealed class InvokeHandle
+{
+    internal InvokeHandle(Behaviour owner, Action action, double dueAt, float periodSeconds)
+    {
+        Owner = owner;
+        Action = action;
+        DueAt = dueAt;
+        PeriodSeconds = periodSeconds;
+    }
+
+    internal Behaviour Owner { get; }
+    internal Action Action { get; }
+    internal double DueAt { get; set; }
+
+    /// <summary>Period of a repeating call; negative for a one-off call.</summary>
+    internal float PeriodSeconds { get; }
+
+    /// <summary>The name of the called operation.</summary>
+    public string Operation => Action.Method.Name;
+
+    /// <summary>True until the call has run (one-off), been cancelled, or its object has gone.</summary>
+    public bool IsActive { get; internal set; } = true;
+
+    public void Cancel() => IsActive = false;
+}

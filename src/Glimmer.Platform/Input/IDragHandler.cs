@@ -1,0 +1,7 @@
+namespace Glimmer.Platform;
+
+/// <summary>A component that hears the pointer's Drag events.</summary>
+public interface IDragHandler : IPointerTarget
+{
+    void OnDrag(PointerEvent e);
+}

@@ -1,0 +1,271 @@
+using System.Numerics;
+
+namespace Glimmer.Platform;
+
+/// <summary>
+/// Turns each frame's raw pointer and keys into presses, releases, clicks, drags and drops on the
+/// objects under the pointer. Hits go to UI first (the highest canvas first, later siblings on top),
+/// then to world objects; hidden objects and pass-through objects take nothing. An event goes to the
+/// first component of the right kind on the hit object or, failing that, on its parents.
+/// </summary>
+public sealed class InputSystem
+{
+    /// <summary>How far the pointer must move while held before a press becomes a drag, in pixels.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly GameHost _host;
+    private readonly PointerEvent _event = new();
+    private readonly List<SceneObject> _canvasRoots = new();
+    private readonly List<(SceneObject obj, int order, long seq)> _worldHits = new();
+    private bool _wasDown;
+    private SceneObject? _pressed;
+    private SceneObject? _dragging;
+    private Vector2 _last;
+
+    internal InputSystem(GameHost host) => _host = host;
+
+    /// <summary>Pointer position in virtual-screen pixels.</summary>
+    public Vector2 Pointer { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The object being dragged, or null.</summary>
+    public SceneObject? Dragging => _dragging;
+
+    /// <summary>Keys that went down this frame.</summary>
+    public Key KeysDown { get; private set; }
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool WentDown(Key key) => (KeysDown & key) != 0;
+
+    /// <summary>The text field that takes typing, or null.</summary>
+    public TextInput? Focus { get; set; }
+
+    internal void Process(in InputFrame input)
+    {
+        KeysDown = input.KeysDown;
+        Pointer = input.Pointer;
+        PointerHeld = input.PointerDown;
+
+        if (Focus is not null && (Focus.IsDestroyed || !Focus.IsActiveAndEnabled)) Focus = null;
+        if (Focus is not null)
+        {
+            if (!string.IsNullOrEmpty(input.Typed)) Focus.Typed(input.Typed);
+            if (input.KeysDown != Key.None) Focus.Key(input.KeysDown);
+        }
+
+        if (input.PointerDown && !_wasDown) Press(input.Pointer);
+        else if (input.PointerDown && _wasDown) Move(input.Pointer);
+        else if (!input.PointerDown && _wasDown) Release(input.Pointer);
+        _wasDown = input.PointerDown;
+        _last = input.Pointer;
+    }
+
+    private void Fill(Vector2 screen, SceneObject? target)
+    {
+        _event.ScreenPosition = screen;
+        _event.ScreenDelta = screen - _last;
+        var cam = _host.MainCamera;
+        _event.WorldPosition = cam is null ? screen : cam.ToWorld(screen);
+        _event.Target = target;
+        _event.Dragged = _dragging;
+    }
+
+    private void Press(Vector2 at)
+    {
+        var hit = HitTest(at);
+        _pressed = hit;
+        _dragging = null;
+        _event.PressPosition = at;
+        if (Focus is not null && (hit is null || hit.GetInParents<TextInput>() != Focus)) Focus = null;
+        Fill(at, hit);
+        if (hit is not null) Deliver<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Move(Vector2 at)
+    {
+        if (_pressed is null || _pressed.IsDestroyed) return;
+        if (_dragging is null)
+        {
+            if (Vector2.Distance(at, _event.PressPosition) < DragThreshold) return;
+            var handlerOwner = FindHandler<IDragHandler>(_pressed) ?? FindHandler<IBeginDragHandler>(_pressed);
+            if (handlerOwner is null) return;
+            if (!_pressed.ActiveInHierarchy) return;
+            _dragging = _pressed;
+            Fill(at, _pressed);
+            Deliver<IBeginDragHandler>(_pressed, static (h, e) => h.OnBeginDrag(e));
+        }
+        if (at == _last) return;
+        Fill(at, _dragging);
+        if (_dragging is not null && !_dragging.IsDestroyed)
+            Deliver<IDragHandler>(_dragging, static (h, e) => h.OnDrag(e));
+    }
+
+    private void Release(Vector2 at)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null || pressed.IsDestroyed)
+        {
+            _dragging = null;
+            return;
+        }
+        Fill(at, pressed);
+        Deliver<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        if (_dragging is not null)
+        {
+            var dragged = _dragging;
+            // The drop reaches the target under the pointer before the drag ends.
+            var under = HitTest(at);
+            if (under is not null)
+            {
+                Fill(at, under);
+                Deliver<IDropHandler>(under, static (h, e) => h.OnDrop(e));
+            }
+            Fill(at, dragged);
+            if (!dragged.IsDestroyed) Deliver<IEndDragHandler>(dragged, static (h, e) => h.OnEndDrag(e));
+            _dragging = null;
+            return;
+        }
+        if (!pressed.ActiveInHierarchy) return;
+        var hit = HitTest(at);
+        if (hit is null) return;
+        var a = FindHandler<IPointerClickHandler>(pressed);
+        var b = FindHandler<IPointerClickHandler>(hit);
+        if (a is not null && ReferenceEquals(a, b))
+        {
+            Fill(at, hit);
+            Deliver<IPointerClickHandler>(hit, static (h, e) => h.OnPointerClick(e));
+        }
+    }
+
+    private static Component? FindHandler<T>(SceneObject o) where T : class
+    {
+        for (var x = o; x is not null; x = x.Parent)
+        {
+            var comps = x.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i] is Behaviour { Enabled: true }) return comps[i];
+        }
+        return null;
+    }
+
+    private void Deliver<T>(SceneObject o, Action<T, PointerEvent> call) where T : class
+    {
+        if (FindHandler<T>(o) is not T handler) return;
+        try
+        {
+            call(handler, _event);
+        }
+        catch (Exception e)
+        {
+            _host.Log.Line($"{handler.GetType().Name} on \"{((Component)(object)handler).Owner?.Name}\" failed: {e}");
+        }
+    }
+
+    /// <summary>The topmost shown object under a virtual-screen point that takes pointer hits, or null.</summary>
+    public SceneObject? HitTest(Vector2 screen)
+    {
+        _canvasRoots.Clear();
+        var roots = _host.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectCanvases(roots[i]);
+        // Highest sort order first; among equals, the later one is on top.
+        for (int i = _canvasRoots.Count - 1; i >= 0; i--)
+        {
+            var best = i;
+            for (int j = i - 1; j >= 0; j--)
+                if (_canvasRoots[j].CanvasSelf!.SortOrder > _canvasRoots[best].CanvasSelf!.SortOrder) best = j;
+            if (best != i) (_canvasRoots[i], _canvasRoots[best]) = (_canvasRoots[best], _canvasRoots[i]);
+            var hit = HitUi(_canvasRoots[i], screen);
+            if (hit is not null) return hit;
+        }
+        return HitWorld(screen);
+    }
+
+    private void CollectCanvases(SceneObject o)
+    {
+        if (!o.ActiveSelf) return;
+        if (o.CanvasSelf is { Enabled: true }) { _canvasRoots.Add(o); return; }
+        var ch = o.ChildList;
+        for (int i = 0; i < ch.Count; i++) CollectCanvases(ch[i]);
+    }
+
+    private static SceneObject? HitUi(SceneObject o, Vector2 p)
+    {
+        if (!o.ActiveSelf || o.PassThrough) return null;
+        var ch = o.ChildList;
+        for (int i = ch.Count - 1; i >= 0; i--)
+        {
+            var hit = HitUi(ch[i], p);
+            if (hit is not null) return hit;
+        }
+        return TakesHits(o) && o.Contains(p) ? o : null;
+    }
+
+    private static bool TakesHits(SceneObject o)
+    {
+        var comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Image img when img.RaycastTarget && img.Enabled:
+                case RawImage raw when raw.RaycastTarget && raw.Enabled:
+                    return true;
+                case Image or RawImage:
+                    continue;
+                case IPointerTarget when comps[i] is Behaviour { Enabled: true }:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private SceneObject? HitWorld(Vector2 screen)
+    {
+        var cam = _host.MainCamera;
+        if (cam is null) return null;
+        var world = cam.ToWorld(screen);
+        _worldHits.Clear();
+        long seq = 0;
+        var roots = _host.Roots;
+        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i], world, ref seq);
+        SceneObject? top = null;
+        int topOrder = int.MinValue;
+        long topSeq = long.MinValue;
+        for (int i = 0; i < _worldHits.Count; i++)
+        {
+            var (obj, order, s) = _worldHits[i];
+            if (order > topOrder || (order == topOrder && s > topSeq))
+            {
+                top = obj;
+                topOrder = order;
+                topSeq = s;
+            }
+        }
+        return top;
+    }
+
+    private void CollectWorld(SceneObject o, Vector2 world, ref long seq)
+    {
+        if (!o.ActiveSelf || o.PassThrough || o.CanvasSelf is not null) return;
+        seq++;
+        if (TakesHits(o) && o.Contains(world))
+        {
+            int order = o.GetInParents<SpriteRenderer>()?.SortingOrder ?? 0;
+            _worldHits.Add((o, order, seq));
+        }
+        var ch = o.ChildList;
+        for (int i = 0; i < ch.Count; i++) CollectWorld(ch[i], world, ref seq);
+    }
+
+    /// <summary>Where an object's centre is on the virtual screen.</summary>
+    public Vector2 ScreenPointOf(SceneObject o)
+    {
+        var p = o.Position;
+        if (o.IsUi) return new Vector2(p.X, p.Y);
+        var cam = _host.MainCamera;
+        return cam is null ? new Vector2(p.X, p.Y) : cam.ToScreen(new Vector2(p.X, p.Y));
+    }
+}

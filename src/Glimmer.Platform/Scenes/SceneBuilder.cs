@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Glimmer.Platform;
+
+/// <summary>
+/// Builds a scene in code: world objects, a camera, UI layers and controls, sound sources. Positions of
+/// UI controls are virtual-screen pixels relative to their parent (for a control directly on a canvas,
+/// the screen point of its centre); a size of zero takes the picture's natural size.
+/// </summary>
+public sealed class SceneBuilder
+{
+    private SceneObject? _canvas;
+
+    internal SceneBuilder(GameHost host, string sceneName)
+    {
+        Host = host;
+        SceneName = sceneName;
+    }
+
+    public GameHost Host { get; }
+    public string SceneName { get; }
+    public ResourceCatalogue Resources => Host.Resources;
+
+    /// <summary>The scene's main UI layer (made on first use, sort order 0).</summary>
+    public SceneObject Canvas => _canvas ??= NewCanvas("Canvas", 0);
+
+    /// <summary>Makes another UI layer; higher sort orders are drawn on top and hit first.</summary>
+    public SceneObject NewCanvas(string name, int sortOrder)
+    {
+        var o = Host.CreateObject(name);
+        o.Add<Canvas>().SortOrder = sortOrder;
+        return o;
+    }
+
+    /// <summary>Makes a world object.</summary>
+    public SceneObject Object(string name, Vector3 at = default, SceneObject? parent = null)
+    {
+        var o = Host.CreateObject(name, parent);
+        o.LocalPosition = at;
+        return o;
+    }
+
+    /// <summary>Makes the scene's camera.</summary>
+    public Camera Camera(float halfHeight = 5f, Color? background = null, Vector3 at = default)
+    {
+        var cam = Object("Main Camera", at).Add<Camera>();
+        cam.HalfHeight = halfHeight;
+        if (background is { } bg) cam.Background = bg;
+        return cam;
+    }
+
+    /// <summary>Makes an empty UI object (a group or panel root).</summary>
+    public SceneObject Ui(string name, (float X, float Y) at, (float W, float H) size = default, SceneObject? parent = null)
+    {
+        var o = Host.CreateObject(name, parent ?? Canvas);
+        o.LocalPosition = new Vector3(at.X, at.Y, 0);
+        o.Size = new Vector2(size.W, size.H);
+        return o;
+    }
+
+    /// <summary>The sprite of a picture; logs a line when the catalogue has no such picture.</summary>
+    public Sprite? Sprite(string picture)
+    {
+        var s = Resources.Sprite(picture);
+        if (s is null) Host.Log.Line($"Scene \"{SceneName}\" asks for a picture \"{picture}\" that is not in the catalogue.");
+        return s;
+    }
+
+    /// <summary>A clip; logs a line when the catalogue has no such clip.</summary>
+    public AudioClip? Clip(string name)
+    {
+        var c = Resources.Clip(name);
+        if (c is null) Host.Log.Line($"Scene \"{SceneName}\" asks for a sound \"{name}\" that is not in the catalogue.");
+        return c;
+    }
+
+    private (float, float) NaturalSize(string picture, (float W, float H) size)
+    {
+        if (size.W > 0 && size.H > 0) return size;
+        var p = Resources.Picture(picture);
+        if (p is null) return size;
+        if (size.W > 0) return (size.W, size.W * p.Height / p.Width);
+        if (size.H > 0) return (size.H * p.Width / p.Height, size.H);
+        return (p.Width, p.Height);
+    }
+
+    /// <summary>A picture on the UI.</summary>
+    public Image Image(string name, string picture, (float X, float Y) at, (float W, float H) size = default, SceneObject? parent = null)
+    {
+        var o = Ui(name, at, NaturalSize(picture, size), parent);
+        var img = o.Add<Image>();
+        img.Sprite = Sprite(picture);
+        return img;
+    }
+
+    /// <summary>A full-screen picture on the UI that does not stop pointer hits.</summary>
+    public Image Backdrop(string name, string picture, SceneObject? parent = null)
+    {
+        var img = Image(name, picture, (960, 540), (1920, 1080), parent);
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>A button showing a picture.</summary>
+    public Button Button(string name, string picture, (float X, float Y) at, (float W, float H) size = default, SceneObject? parent = null)
+    {
+        var img = Image(name, picture, at, size, parent);
+        return img.Owner.Add<Button>();
+    }
+
+    /// <summary>A text label.</summary>
+    public Label Label(string name, string text, (float X, float Y) at, (float W, float H) size, float fontSize,
+        Color? color = null, SceneObject? parent = null)
+    {
+        var o = Ui(name, at, size, parent);
+        var l = o.Add<Label>();
+        l.Text = text;
+        l.FontSize = fontSize;
+        if (color is { } c) l.Color = c;
+        return l;
+    }
+
+    /// <summary>A picture in the world.</summary>
+    public SpriteRenderer SpriteObject(string name, string picture, Vector3 at, Vector2 size, int sortingOrder = 0, SceneObject? parent = null)
+    {
+        var o = Object(name, at, parent);
+        o.Size = size;
+        var sr = o.Add<SpriteRenderer>();
+        sr.Sprite = Sprite(picture);
+        sr.SortingOrder = sortingOrder;
+        return sr;
+    }
+
+    /// <summary>A sound source on an object.</summary>
+    public AudioSource Audio(SceneObject on, string? clip, bool loop = false, bool playOnStart = false, float volume = 1f)
+    {
+        var src = on.Add<AudioSource>();
+        src.Clip = clip is null ? null : Clip(clip);
+        src.Loop = loop;
+        src.PlayOnStart = playOnStart;
+        src.Volume = volume;
+        return src;
+    }
+}

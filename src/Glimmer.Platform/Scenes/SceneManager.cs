@@ -1,0 +1,87 @@
+namespace Glimmer.Platform;
+
+/// <summary>Loads scenes by name. A load requested during a frame takes effect at the end of it.</summary>
+public sealed class SceneManager
+{
+    private readonly GameHost _host;
+    private readonly SceneCatalogue _catalogue;
+    private string? _pending;
+
+    internal SceneManager(GameHost host, SceneCatalogue catalogue)
+    {
+        _host = host;
+        _catalogue = catalogue;
+    }
+
+    /// <summary>The loaded scene's name; empty before the first load.</summary>
+    public string Current { get; private set; } = "";
+
+    /// <summary>How many scene loads have taken effect.</summary>
+    public int LoadCount { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>A load waiting for the end of the frame, or null.</summary>
+    public string? Pending => _pending;
+
+    public bool Exists(string sceneName) => _catalogue.Contains(sceneName);
+
+    /// <summary>
+    /// Asks for a scene; it replaces the current one at the end of the frame. An unknown name logs a
+    /// line and keeps the current scene.
+    /// </summary>
+    public void Load(string sceneName)
+    {
+        if (!_catalogue.Contains(sceneName))
+        {
+            _host.Log.Line($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
+            return;
+        }
+        _pending = sceneName;
+    }
+
+    /// <summary>Loads the current scene again at the end of the frame.</summary>
+    public void Reload()
+    {
+        if (Current.Length > 0) _pending = Current;
+    }
+
+    /// <summary>Asks the app to quit.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Builds a scene at once, outside the frame; for the first scene of a run.</summary>
+    public bool LoadNow(string sceneName)
+    {
+        if (!_catalogue.Contains(sceneName))
+        {
+            _host.Log.Line($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
+            return false;
+        }
+        _pending = sceneName;
+        ApplyPendingLoad();
+        return true;
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending is null) return;
+        var name = _pending;
+        _pending = null;
+        _host.ClearScene();
+        Current = name;
+        LoadCount++;
+        var builder = new SceneBuilder(_host, name);
+        var build = _catalogue.Builder(name)!;
+        _host.Build(() =>
+        {
+            try
+            {
+                build(builder);
+            }
+            catch (Exception e)
+            {
+                _host.Log.Line($"Scene \"{name}\" failed to build: {e}");
+            }
+        });
+    }
+}

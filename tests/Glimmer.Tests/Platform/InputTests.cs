@@ -1,0 +1,173 @@
+using System.Numerics;
+using Glimmer.Platform;
+using Xunit;
+
+namespace Glimmer.Tests.Platform;
+
+public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public List<string> Journal = new();
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        Journal.Add("begin");
+        Owner.PassThrough = true;
+    }
+
+    public void OnDrag(PointerEvent e) => Owner.Position = new Vector3(e.ScreenPosition, 0);
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        Journal.Add("end");
+        Owner.PassThrough = false;
+    }
+}
+
+public sealed class Slot : Behaviour, IDropHandler
+{
+    public List<string>? Journal;
+
+    public void OnDrop(PointerEvent e) => Journal!.Add($"drop {e.Dragged!.Name} on {Owner.Name}");
+}
+
+public class InputTests
+{
+    [Fact]
+    public void ADropReachesTheTargetUnderThePointerBeforeTheDragEnds()
+    {
+        Draggable? item = null;
+        var d = TestScenes.Driver(s =>
+        {
+            var slot = s.Image("Slot", "Box", (1400, 540), (200, 200)).Owner.Add<Slot>();
+            item = s.Image("Letter", "Box", (400, 540), (150, 150)).Owner.Add<Draggable>();
+            slot.Journal = item.Journal;
+        });
+        d.Load("one");
+        d.Drag(item!.Owner, d.Object("Slot"));
+        Assert.Equal(new[] { "begin", "drop Letter on Slot", "end" }, item.Journal);
+        Assert.Equal(1400f, item.Owner.Position.X, 1);
+    }
+
+    [Fact]
+    public void WithoutPassThroughTheDraggedItemHidesTheSlot()
+    {
+        Draggable? item = null;
+        var d = TestScenes.Driver(s =>
+        {
+            var slot = s.Image("Slot", "Box", (1400, 540), (200, 200)).Owner.Add<Slot>();
+            item = s.Image("Letter", "Box", (400, 540), (150, 150)).Owner.Add<Draggable>();
+            slot.Journal = item.Journal;
+        });
+        d.Load("one");
+        item!.Owner.Get<Image>();
+        // A handler that keeps the item solid: the drop lands on the item itself, which takes none.
+        var sticky = item.Owner;
+        d.Drag(sticky, new Vector2(1400, 540));
+        sticky.PassThrough = false;
+        Assert.Contains("drop Letter on Slot", item.Journal);
+
+        item.Journal.Clear();
+        d.Object("Slot").PassThrough = true;
+        d.Drag(sticky, new Vector2(1000, 540));
+        d.Drag(sticky, new Vector2(1400, 540));
+        Assert.DoesNotContain(item.Journal, j => j.StartsWith("drop"));
+    }
+
+    [Fact]
+    public void TopmostTakesTheTapAndButtonsClickOnlyWhenPressedAndReleasedOnThem()
+    {
+        int under = 0, over = 0;
+        var d = TestScenes.Driver(s =>
+        {
+            s.Button("Under", "Box", (960, 540), (400, 400)).OnClick(() => under++);
+            s.Button("Over", "Box", (960, 540), (200, 200)).OnClick(() => over++);
+        });
+        d.Load("one");
+        d.Tap(new Vector2(960, 540));
+        d.Tap(new Vector2(1100, 540));
+        Assert.Equal((1, 1), (over, under));
+
+        // Press on one, release on the other: no click.
+        d.SetPointer(new Vector2(960, 540), true);
+        d.Frame();
+        d.SetPointer(new Vector2(1120, 700), false);
+        d.Frame();
+        Assert.Equal((1, 1), (over, under));
+
+        d.Object("Over").Get<Button>()!.Interactable = false;
+        d.Tap(new Vector2(960, 540));
+        Assert.Equal((1, 1), (over, under));
+    }
+
+    [Fact]
+    public void UiIsHitBeforeTheWorldAndWorldButtonsFollowTheirObject()
+    {
+        int eye = 0, panel = 0;
+        var d = TestScenes.Driver(s =>
+        {
+            s.Camera(5f);
+            var fish = s.Object("Fish", new Vector3(2, 0, 0));
+            var e = s.Object("Eye", new Vector3(1, 0, 0), fish);
+            e.Size = new Vector2(1, 1);
+            e.Add<Button>().OnClick(() => eye++);
+            s.Button("Panel", "Box", (200, 200), (300, 300)).OnClick(() => panel++);
+        });
+        d.Load("one");
+        d.Tap(d.Object("Eye"));
+        Assert.Equal(1, eye);
+        d.Object("Fish").LocalPosition = new Vector3(-7.4f, 3.6f, 0); // eye under the panel
+        var at = d.ScreenPointOf(d.Object("Eye"));
+        Assert.InRange(at.X, 100, 300);
+        d.Tap(at);
+        Assert.Equal((1, 1), (eye, panel));
+    }
+
+    [Fact]
+    public void ButtonForFindsTheOneShownButtonOfAnOperationOrFailsClearly()
+    {
+        var handler = new Handlers();
+        var d = TestScenes.Driver(s =>
+        {
+            s.Button("A", "Box", (300, 300)).OnClick(handler.OnGo);
+            s.Button("B", "Box", (600, 300)).OnClick(handler.OnTwice);
+            s.Button("C", "Box", (900, 300)).OnClick(handler.OnTwice);
+            s.Button("D", "Box", (1200, 300)).OnClick(handler.OnHidden).Owner.SetActive(false);
+        });
+        d.Load("one");
+        d.TapButton("OnGo");
+        Assert.Equal(1, handler.Go);
+        Assert.Contains("No shown button is bound to OnHidden", Assert.Throws<GameDriverException>(() => d.ButtonFor("OnHidden")).Message);
+        Assert.Contains("2 shown buttons", Assert.Throws<GameDriverException>(() => d.ButtonFor("OnTwice")).Message);
+    }
+
+    private sealed class Handlers
+    {
+        public int Go;
+        public void OnGo() => Go++;
+        public void OnTwice() { }
+        public void OnHidden() { }
+    }
+
+    [Fact]
+    public void KeysAndTypingReachTheFocusedField()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            o.Add<TextInput>().MaxLength = 4;
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Type("AB");
+        Assert.Equal("", field.Text);
+        d.Tap(field.Owner);
+        d.Type("Annabel");
+        Assert.Equal("Anna", field.Text);
+        d.Press(Key.Backspace);
+        Assert.Equal("Ann", field.Text);
+        d.Press(Key.Back);
+        Assert.True(d.Host.Input.WentDown(Key.Back));
+        d.Frame();
+        Assert.False(d.Host.Input.WentDown(Key.Back));
+    }
+}
