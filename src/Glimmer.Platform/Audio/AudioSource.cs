@@ -11,7 +11,19 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private readonly List<int> _oneShots = new();
 
-    public AudioClip? Clip { get; set; }
+    private AudioClip? _clip;
+
+    /// <summary>The clip <see cref="Play"/> starts. Giving a playing source another clip stops it.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(value, _clip)) return;
+            _clip = value;
+            StopVoice();
+        }
+    }
 
     public float Volume
     {
@@ -34,8 +46,8 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         StopVoice();
-        if (Clip is null || !IsActiveAndEnabled) return;
-        _voice = Game.Audio.Device.Play(Clip, _volume, Loop);
+        if (_clip is null || !IsActiveAndEnabled) return;
+        _voice = Game.Audio.Device.Play(_clip, _volume, Loop);
     }
 
     /// <summary>Plays a clip once on top of whatever this source plays.</summary>

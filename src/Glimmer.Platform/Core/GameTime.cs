@@ -9,6 +9,12 @@ public sealed class GameTime
     public const float MaxDeltaSeconds = 0.1f;
     public const float FixedStepSeconds = 0.02f;
 
+    /// <summary>
+    /// Waits and calls fall due this close before their time: frame deltas add up with rounding, and a
+    /// one-second wait must end on the sixtieth frame at 60 fps, not the sixty-first.
+    /// </summary>
+    internal const double DueSlack = 1e-5;
+
     private float _scale = 1f;
 
     /// <summary>Global time scale: 0 pauses every wait, call, routine, tween and motion.</summary>

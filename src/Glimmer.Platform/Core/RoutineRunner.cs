@@ -56,7 +56,7 @@ internal sealed class RoutineRunner
         if (r.WaitingOn is not null) return !r.WaitingOn.IsRunning;
         if (r.Until is not null) return r.Until();
         if (r.ResumeFrame > 0) return _time.Frame >= r.ResumeFrame;
-        return r.ResumeAt <= _time.Now;
+        return r.ResumeAt <= _time.Now + GameTime.DueSlack;
     }
 
     private void Step(Routine r)

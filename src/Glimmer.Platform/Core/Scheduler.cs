@@ -46,7 +46,7 @@ internal sealed class Scheduler
     /// <summary>Runs the calls that are due, in the order they were made.</summary>
     public void RunDue(GameLog log)
     {
-        double now = _time.Now;
+        double now = _time.Now + GameTime.DueSlack;
         int count = _calls.Count; // calls made while running wait for the next frame
         for (int i = 0; i < count; i++)
         {

@@ -35,6 +35,9 @@ public sealed class InputSystem
     /// <summary>Keys that went down this frame.</summary>
     public Key KeysDown { get; private set; }
 
+    /// <summary>While set, keys reach nobody (a window that covers the game holds them back).</summary>
+    public bool KeysBlocked { get; set; }
+
     /// <summary>Whether the key went down this frame.</summary>
     public bool WentDown(Key key) => (KeysDown & key) != 0;
 
@@ -43,15 +46,15 @@ public sealed class InputSystem
 
     internal void Process(in InputFrame input)
     {
-        KeysDown = input.KeysDown;
+        KeysDown = KeysBlocked ? Key.None : input.KeysDown;
         Pointer = input.Pointer;
         PointerHeld = input.PointerDown;
 
         if (Focus is not null && (Focus.IsDestroyed || !Focus.IsActiveAndEnabled)) Focus = null;
         if (Focus is not null)
         {
-            if (!string.IsNullOrEmpty(input.Typed)) Focus.Typed(input.Typed);
-            if (input.KeysDown != Key.None) Focus.Key(input.KeysDown);
+            if (!KeysBlocked && !string.IsNullOrEmpty(input.Typed)) Focus.Typed(input.Typed);
+            if (KeysDown != Key.None) Focus.Key(KeysDown);
         }
 
         if (input.PointerDown && !_wasDown) Press(input.Pointer);

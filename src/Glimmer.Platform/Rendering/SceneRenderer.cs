@@ -135,6 +135,6 @@ internal static class SceneRenderer
             }
         }
         var ch = o.ChildList;
-        for (int i = 0; i < ch.Count; i++) DrawUi(ch[i], m, list);
+        for (int i = 0; i < ch.Count; i++) DrawUi(ch[i], drawM, list);
     }
 }

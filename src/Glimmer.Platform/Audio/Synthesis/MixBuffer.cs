@@ -84,19 +84,44 @@ public sealed class MixBuffer
         float glideTo = 0f)
     {
         if (frequency >= SampleRate * 0.5f || amplitude == 0f) return; // above Nyquist: would only alias
-        // ln(2000) ≈ 7.6 time constants down to -66 dB under the start level.
-        float seconds = attackSeconds + decaySeconds * 7.6f;
+        // ln(1000) ≈ 6.9 time constants: down 60 dB from the start, below anything audible in a mix.
+        float seconds = attackSeconds + decaySeconds * 6.9f;
         var ring = Scratch(seconds);
-        Oscillator.Render(ring, Waveform.Sine, frequency, glideTo > 0f ? glideTo : frequency, amplitude, SampleRate);
         int attack = Math.Max(1, (int)(attackSeconds * SampleRate));
-        float fall = MathF.Exp(-1f / (decaySeconds * SampleRate));
-        float level = 1f;
-        for (int i = 0; i < ring.Length; i++)
+        double fall = Math.Exp(-1.0 / (decaySeconds * SampleRate));
+
+        if (glideTo <= 0f || glideTo == frequency)
         {
-            float rise = i < attack ? i / (float)attack : 1f;
-            ring[i] *= rise * level;
-            if (i >= attack) level *= fall;
+            // A damped resonator: r^n·sin(wn) by recursion, one multiply-add a sample. Bells and music
+            // boxes are hundreds of these, each seconds long.
+            double w = 2.0 * Math.PI * frequency / SampleRate;
+            double c = 2.0 * fall * Math.Cos(w), r2 = fall * fall;
+            double y2 = 0.0, y1 = amplitude * fall * Math.Sin(w);
+            ring[0] = 0f;
+            for (int i = 1; i < ring.Length; i++)
+            {
+                ring[i] = (float)y1;
+                double y = c * y1 - r2 * y2;
+                y2 = y1;
+                y1 = y;
+            }
         }
+        else
+        {
+            double phase = 0.0;
+            double step = frequency / (double)SampleRate;
+            double ratio = Math.Pow(glideTo / (double)frequency, 1.0 / ring.Length);
+            double level = amplitude;
+            for (int i = 0; i < ring.Length; i++)
+            {
+                ring[i] = (float)level * SineTable.Cycle(phase);
+                phase += step;
+                if (phase >= 1.0) phase -= 1.0;
+                step *= ratio;
+                level *= fall;
+            }
+        }
+        for (int i = 0; i < attack && i < ring.Length; i++) ring[i] *= i / (float)attack;
         Mix(ring, time);
     }
 

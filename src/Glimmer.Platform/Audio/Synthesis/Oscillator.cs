@@ -52,12 +52,38 @@ public static class Oscillator
             return phase;
         }
 
-        for (int i = 0; i < n; i++)
+        // One loop per shape, so the switch is not paid for every sample.
+        switch (wave)
         {
-            dest[i] += amplitude * Shape(wave, phase, step, squareEdge);
-            phase += step;
-            step *= ratio;
-            if (phase >= 1.0) phase -= Math.Floor(phase);
+            case Waveform.Triangle:
+                for (int i = 0; i < n; i++)
+                {
+                    float p = (float)phase;
+                    dest[i] += amplitude * (p < 0.5f ? 4f * p - 1f : 3f - 4f * p);
+                    phase += step;
+                    step *= ratio;
+                    if (phase >= 1.0) phase -= Math.Floor(phase);
+                }
+                break;
+            case Waveform.Square:
+                for (int i = 0; i < n; i++)
+                {
+                    dest[i] += amplitude * SoftSquare((float)phase, Math.Max(squareEdge, (float)step * 2f));
+                    phase += step;
+                    step *= ratio;
+                    if (phase >= 1.0) phase -= Math.Floor(phase);
+                }
+                break;
+            default:
+                for (int i = 0; i < n; i++)
+                {
+                    float p = (float)phase;
+                    dest[i] += amplitude * (2f * p - 1f - PolyBlep(p, (float)step));
+                    phase += step;
+                    step *= ratio;
+                    if (phase >= 1.0) phase -= Math.Floor(phase);
+                }
+                break;
         }
         return phase;
     }

@@ -19,7 +19,7 @@ internal static class SineTable
     /// <summary>sin(2π·phase) for a phase in cycles; any value, wrapped to [0, 1).</summary>
     public static float Cycle(double phase)
     {
-        phase -= Math.Floor(phase);
+        if (phase < 0.0 || phase >= 1.0) phase -= Math.Floor(phase);
         double x = phase * Size;
         int i = (int)x;
         if (i >= Size) i = Size - 1;

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Glimmer.Desktop;
+using Glimmer.Platform;
+using Glimmer.Shell;
+
+namespace Glimmer;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var scene = new Option<string>("--scene") { Description = "The scene to open", DefaultValueFactory = _ => GlimmerGame.FirstScene };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
+        var settings = new Option<string?>("--settings") { Description = "Settings file to use instead of the one in your config folder" };
+        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers, for a repeatable run" };
+        var mute = new Option<bool>("--mute") { Description = "Play without sound" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window after --frames frames, then exit" };
+        var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot", DefaultValueFactory = _ => 30 };
+        var gallery = new Option<bool>("--gallery") { Description = "Open the gallery of every picture and letter" };
+
+        var root = new RootCommand("Glimmer: eye games for little ones")
+        {
+            scene, fullscreen, settings, seed, mute, screenshot, frames, gallery,
+        };
+        root.SetAction(parsed => Run(
+            parsed.GetValue(gallery) ? SceneNames.Gallery : parsed.GetValue(scene)!,
+            parsed.GetValue(settings),
+            parsed.GetValue(seed),
+            new DesktopOptions
+            {
+                Fullscreen = parsed.GetValue(fullscreen),
+                Mute = parsed.GetValue(mute),
+                ScreenshotPath = parsed.GetValue(screenshot),
+                ScreenshotFrames = Math.Max(1, parsed.GetValue(frames)),
+            }));
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Run(string firstScene, string? settingsPath, int? seed, DesktopOptions options)
+    {
+        var log = new GameLog();
+        var catalogue = GlimmerGame.Catalogue();
+        if (!catalogue.Contains(firstScene))
+        {
+            log.Line($"There is no scene \"{firstScene}\". Scenes: {string.Join(", ", catalogue.Names)}");
+            return 2;
+        }
+        var store = settingsPath is null ? SettingsStore.Default(log) : SettingsStore.AtPath(Path.GetFullPath(settingsPath), log);
+        return DesktopApp.Run(device =>
+        {
+            var host = new GameHost(catalogue, new GameHostOptions { Seed = seed, Settings = store, AudioDevice = device, Log = log });
+            host.Scenes.LoadNow(firstScene);
+            return host;
+        }, options);
+    }
+}

@@ -1,0 +1,82 @@
+using Glimmer.Platform;
+using Glimmer.Shell;
+
+namespace Glimmer.Gallery;
+
+/// <summary>Builds the review gallery: pages of pictures, of glyphs, and of sounds.</summary>
+public static class GalleryScene
+{
+    private const int Columns = 4;
+    private const int Rows = 3;
+
+    public static void Build(SceneBuilder s) => Build(s, playAllSounds: false);
+
+    public static void BuildPlayingSounds(SceneBuilder s) => Build(s, playAllSounds: true);
+
+    private static void Build(SceneBuilder s, bool playAllSounds)
+    {
+        s.Camera(5f, Color.Hex(0xDDE6F0));
+        s.Backdrop("Background", "Backgrounds/Gallery");
+        var gallery = s.Object("Gallery").Add<Gallery>();
+        gallery.PlayAllSounds = playAllSounds;
+        gallery.Player = s.Audio(gallery.Owner, null);
+
+        var pictures = s.Resources.PictureNames.ToList();
+        int perPage = Columns * Rows;
+        for (int start = 0; start < pictures.Count; start += perPage)
+        {
+            var page = s.Ui("Pictures " + (start / perPage + 1), (0, 0));
+            for (int i = start; i < Math.Min(start + perPage, pictures.Count); i++)
+            {
+                int k = i - start;
+                float cx = 260 + (k % Columns) * 467, cy = 280 + (k / Columns) * 280;
+                var pic = s.Resources.Picture(pictures[i])!;
+                float scale = Math.Min(400f / pic.Width, 190f / pic.Height);
+                s.Image(pictures[i], pictures[i], (cx, cy - 20), (pic.Width * scale, pic.Height * scale), page).RaycastTarget = false;
+                var name = s.Label(pictures[i] + " Name", pictures[i], (cx, cy + 105), (440, 40), 22, MenuKit.Ink, page);
+                name.Outline = Color.Clear;
+                name.Shadow = false;
+            }
+            gallery.Pages.Add(page);
+            gallery.PageNames.Add("Pictures");
+        }
+
+        foreach (var (title, style, chars) in GlyphPages())
+        {
+            var page = s.Ui(title, (0, 0));
+            var label = s.Label(title + " Glyphs", chars, (960, 560), (1760, 800), 92, Color.White, page);
+            label.Letters = style;
+            label.Wrap = true;
+            gallery.Pages.Add(page);
+            gallery.PageNames.Add(title);
+        }
+
+        var sounds = s.Ui("Sounds", (0, 0));
+        var clips = s.Resources.ClipNames.ToList();
+        gallery.ClipNames = clips;
+        for (int i = 0; i < clips.Count; i++)
+        {
+            string clip = clips[i];
+            float x = 180 + (i % 7) * 260, y = 200 + (i / 7) * 105;
+            var b = s.Button(clip, "Buttons/WideBlue", (x, y), (250, 72), sounds);
+            b.OnClick(() => gallery.Play(clip));
+            var text = s.Label(clip + " Text", clip, (0, -2), (220, 36), 18, Color.White, b.Owner);
+            text.Outline = MenuKit.Ink;
+        }
+        gallery.Pages.Add(sounds);
+        gallery.PageNames.Add("Sounds");
+
+        gallery.PageTitle = s.Label("Page Title", "", (960, 70), (1200, 90), 50, Color.White);
+        s.IconButton("Previous", "Back", (110, 980), size: 130).OnClick(gallery.PreviousPage);
+        s.IconButton("Next", "Next", (1810, 980), size: 130).OnClick(gallery.NextPage);
+    }
+
+    private static IEnumerable<(string, LetterStyle, string)> GlyphPages()
+    {
+        yield return ("Capital letters", LetterStyle.Print, "A B C D E F G H I J K L M N O P Q R S T U V W X Y Z");
+        yield return ("Small letters", LetterStyle.Print, "a b c d e f g h i j k l m n o p q r s t u v w x y z");
+        yield return ("Cursive small letters", LetterStyle.Cursive, "a b c d e f g h i j k l m n o p q r s t u v w x y z");
+        yield return ("Cursive capital letters", LetterStyle.Cursive, "A B C D E F G H I J K L M N O P Q R S T U V W X Y Z");
+        yield return ("Digits and signs", LetterStyle.Print, "0 1 2 3 4 5 6 7 8 9 : ! ' . , ? - + / ( ) %");
+    }
+}

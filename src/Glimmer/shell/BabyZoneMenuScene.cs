@@ -1,0 +1,50 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>The Baby Zone: eight games, with the two peacock games behind their own little panel.</summary>
+public static class BabyZoneMenuScene
+{
+    public static void Build(SceneBuilder s)
+    {
+        LimiterScene.Ensure(s);
+        var handlers = s.Object("Handlers");
+        var zone = handlers.Add<BabysZoneHandler>();
+        var menu = handlers.Add<BabyZoneMenuController>();
+        s.Camera(5f, Color.Hex(0xFCE4F4));
+        s.Backdrop("Background", "Backgrounds/BabyZone");
+        s.Title("Baby Zone", (960, 110));
+
+        const float size = 270f;
+        float[] xs = { 390, 770, 1150, 1530 };
+        (string name, string picture, string caption, Action open)[] tiles =
+        {
+            ("Apple", "Tiles/Apple", "Find it", menu.AppleGame),
+            ("Fruits", "Tiles/FruitsAndFlowers", "Fruit and flowers", menu.PickFruitsAndFlowers),
+            ("Animals", "Tiles/Animals", "Animals", menu.PickAnimals),
+            ("Letters", "Tiles/DragLetters", "Drag letters", menu.DragABCD),
+            ("Tracing", "Tiles/Tracing", "Trace letters", menu.TraceAlphabet),
+            ("Peacock", "Tiles/Peacock", "Peacocks", menu.PeacockGame),
+            ("Fish", "Tiles/Fish", "Fish eyes", menu.Retry_PeacockGame_Feathers_babyZone),
+            ("Rainbow", "Tiles/TitleMenu", "Rainbow", menu.RainbowMenu),
+        };
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var (name, picture, caption, open) = tiles[i];
+            // The apple tile's play badge is the quick way in, without the loading screen.
+            s.Tile(name, picture, caption, (xs[i % 4], i < 4 ? 410 : 800), size, phase: i * 0.13f,
+                quickPlay: i == 0 ? zone.OnQorobjectsClick : null).OnClick(open);
+        }
+
+        s.IconButton("Back", "Back", (120, 110)).OnClick(zone.OnBackClick);
+        s.IconButton("Home", "Home", (1800, 110)).OnClick(menu.MainMenu);
+
+        var peacock = s.Dialog("Bgpanel_Peacock", "Peacock games", "");
+        s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-280, 70), 330, peacock).OnClick(menu.PeacockRainbow);
+        s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (280, 70), 330, peacock, 0.5f).OnClick(menu.PeacockFeathers);
+        s.IconButton("Peacock Back", "Close", (580, -330), peacock).OnClick(menu.PeacockGame_Back);
+        menu.Bgpanel_Peacock = peacock;
+
+        menu.Loading_Panel = s.LoadingOverlay();
+    }
+}

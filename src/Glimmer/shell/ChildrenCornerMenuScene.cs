@@ -1,0 +1,25 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>The Children Corner: the name game and the colour wheel.</summary>
+public static class ChildrenCornerMenuScene
+{
+    public static void Build(SceneBuilder s)
+    {
+        LimiterScene.Ensure(s);
+        var handlers = s.Object("Handlers");
+        var zone = handlers.Add<ChildrenCornerHandler>();
+        var menu = handlers.Add<ChildrenGame>();
+        s.Camera(5f, Color.Hex(0xFFD9A8));
+        s.Backdrop("Background", "Backgrounds/ChildrenCorner");
+        s.Title("Children Corner", (960, 120));
+
+        s.Tile("Name Game", "Tiles/NameGame", "Name game", (620, 580), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
+        s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (1300, 580), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
+
+        s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
+        s.IconButton("Home", "Home", (1800, 120)).OnClick(menu.MainMenu);
+        menu.LoadingBG = s.LoadingOverlay();
+    }
+}

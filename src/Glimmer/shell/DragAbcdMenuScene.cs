@@ -1,0 +1,29 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>The alphabet menu: capital, small and cursive letters.</summary>
+public static class DragAbcdMenuScene
+{
+    public static void Build(SceneBuilder s)
+    {
+        LimiterScene.Ensure(s);
+        var handlers = s.Object("Handlers");
+        var menu = handlers.Add<DragAbcdMenu>();
+        s.Camera(5f, Color.Hex(0xDDF3FF));
+        s.Backdrop("Background", "Backgrounds/Alphabet");
+        s.Title("Drag the letters", (960, 120));
+
+        var sound = s.Object("Loading Sound");
+        s.Audio(sound, null, loop: true, volume: 0.5f);
+        var music = sound.Add<LoadingGame>();
+        music.AudioToPlay = s.Clip("Ambient/Chimes");
+
+        s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame).OnClick(menu.CapitalABCD);
+        s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
+        s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f).OnClick(menu.CursiveABCD);
+
+        s.IconButton("Home", "Home", (120, 120)).OnClick(menu.HomeButton);
+        menu.LoadingBG = s.LoadingOverlay();
+    }
+}

@@ -1,0 +1,49 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>
+/// The play-time limiter's kept-alive layer: the limiter, the main-menu controller with the app's music
+/// source, and the rest window over everything. It is made with whichever scene the app opens first
+/// and then lives for the whole run, so exactly one limiter ever runs.
+/// </summary>
+public static class LimiterScene
+{
+    public const int SortOrder = 1000;
+
+    /// <summary>The main-menu controller of the running limiter, made now if there is none yet.</summary>
+    public static MainmenuHandler Ensure(SceneBuilder s)
+    {
+        if (s.Host.Find<TimerHandler>() is { } running && running.Owner.Get<MainmenuHandler>() is { } existing)
+            return existing;
+
+        var root = s.NewCanvas("TimerHandler", SortOrder);
+        root.KeepAlive();
+        var music = s.Audio(root, null, loop: true, volume: 0.55f);
+        music.Loop = true;
+        var menu = root.Add<MainmenuHandler>();
+        menu.MainGameSound = s.Clip("Music/Play");
+        menu.EulaSound = s.Clip("Music/Rest");
+        var timer = root.Add<TimerHandler>();
+
+        var window = s.Image("timerWindow_exitgame", "Backgrounds/Rest", (960, 540), (1920, 1080), root).Owner;
+        var rest = window.Add<RestWindow>();
+        rest.Moon = s.Image("Rest Moon", "Decor/Moon", (-640, -300), (260, 260), window).Owner;
+        s.Image("Rest Cloud", "Decor/Cloud", (560, -330), (400, 220), window).Color = Color.White.WithAlpha(0.8f);
+        var board = s.Image("Rest Board", "Panels/Small", (0, 110), (1000, 600), window);
+        board.Color = Color.White.WithAlpha(0.92f);
+        s.Title("Time to rest your eyes", (0, -190), board.Owner, 900);
+        var note = s.Label("Rest Note", "Close your eyes, stretch and have a drink of water. We can play again soon!",
+            (0, 0), (800, 200), 36, MenuKit.Ink, board.Owner);
+        note.Wrap = true;
+        note.Outline = Color.Clear;
+        note.Shadow = false;
+        var value = s.Label("timerValue", "", (0, 170), (800, 110), 54, Color.Hex(0x6C4BD8), board.Owner);
+        value.Outline = Color.White;
+        window.SetActive(false);
+
+        timer.timerWindow_exitgame = window;
+        timer.timerValue = value;
+        return menu;
+    }
+}

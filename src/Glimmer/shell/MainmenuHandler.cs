@@ -1,0 +1,95 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>
+/// The main menu: its panels, the first-launch agreement, the ways into the two zones, and the app's
+/// background music source, which the play-time limiter switches once a second. It lives on the
+/// limiter's kept-alive object so the music reaches every scene; each time the main menu starts, the
+/// scene hands it its panels and runs <see cref="SceneStart"/>.
+/// </summary>
+public sealed class MainmenuHandler : Behaviour
+{
+    public static MainmenuHandler? _instance;
+    public SceneObject? creditPanel;
+    public SceneObject? exitPanel;
+    public AudioSource? BgMusic;
+    public SceneObject? SoundON;
+    public SceneObject? SoundOff;
+    public AudioClip? MainGameSound;
+    public AudioClip? EulaSound;
+    public SceneObject? EulaPanel;
+    public SceneObject? IsTimerScreen;
+    public bool isSoundSwitch;
+    public int BgSoundCount;
+    public SceneObject? FirstLaunchScreen;
+    public SceneObject? HelpPanel;
+
+    public static MainmenuHandler? Instance => InstanceCache.Get(ref _instance);
+
+    /// <summary>Whether the handler's own start has run (later main-menu starts are relayed by the scene).</summary>
+    public bool HasStarted { get; private set; }
+
+    protected override void Start()
+    {
+        HasStarted = true;
+        if (Game.Scenes.Current == SceneNames.MainMenu) SceneStart();
+        else BgMusic = Owner.Get<AudioSource>();
+    }
+
+    /// <summary>What happens each time the main menu starts.</summary>
+    public void SceneStart()
+    {
+        HelpPanel?.SetActive(false);
+        Game.Time.Scale = 1f;
+        creditPanel?.SetActive(false);
+        exitPanel?.SetActive(false);
+        BgMusic = Owner.Get<AudioSource>();
+        if (Game.Settings.GetInt("isFirstTime", 0) == 0) FirstLaunchScreen?.SetActive(true);
+    }
+
+    public void FirstLaunchScreen_AgreeBtnClick()
+    {
+        Game.Settings.SetInt("isFirstTime", 1);
+        FirstLaunchScreen?.SetActive(false);
+    }
+
+    /// <summary>Selects the music clip by <see cref="BgSoundCount"/> and makes sure it plays.</summary>
+    public void SwitchSound()
+    {
+        if (BgMusic is null) return;
+        if (BgSoundCount == 0)
+        {
+            BgMusic.Clip = MainGameSound;
+            if (BgMusic.IsPlaying) Game.Log.Line("Enable menu Sound Here");
+        }
+        else if (BgSoundCount == 1)
+        {
+            BgMusic.Clip = EulaSound;
+            if (BgMusic.IsPlaying) Game.Log.Line("Enable eula Sound Here");
+        }
+        if (!BgMusic.IsPlaying)
+        {
+            BgMusic.Play();
+            Game.Log.Line("Enable menu Sound Here");
+        }
+    }
+
+    public void OnChildrenCornerClick() => Game.Scenes.Load(SceneNames.ChildrenCornerMenu);
+
+    public void OnBabysZoneClick() => Game.Scenes.Load(SceneNames.BabyZoneMenu);
+
+    public void OnInfoClick() => creditPanel?.SetActive(true);
+
+    public void OnInfoCloseClick() => creditPanel?.SetActive(false);
+
+    public void OnExitClick() => exitPanel?.SetActive(true);
+
+    public void OnExitCancelClick() => exitPanel?.SetActive(false);
+
+    public void OnExitOkClick() => Game.Scenes.Quit();
+
+    public void HelpButton() => HelpPanel?.SetActive(true);
+
+    public void HelpPanelClose() => HelpPanel?.SetActive(false);
+}

@@ -1,0 +1,93 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>The building blocks the menus share: buttons, tiles, titles, dialogs and the loading overlay.</summary>
+public static class MenuKit
+{
+    public static readonly Color Ink = Color.Hex(0x23305E);
+    public static readonly Color Cream = Color.Hex(0xFFF8E7);
+
+    public const float IconSize = 160f;
+
+    /// <summary>A round icon button ("Home", "Back", "Info" …).</summary>
+    public static Button IconButton(this SceneBuilder s, string name, string icon, (float X, float Y) at, SceneObject? parent = null, float size = IconSize) =>
+        s.Button(name, "Buttons/" + icon, at, (size, size), parent);
+
+    /// <summary>A pill button with a caption ("WideGreen", "WideOrange", "WideBlue", "WidePink").</summary>
+    public static Button WideButton(this SceneBuilder s, string name, string text, string colour, (float X, float Y) at,
+        SceneObject? parent = null, float width = 520f)
+    {
+        float height = width * 150f / 520f;
+        var b = s.Button(name, "Buttons/" + colour, at, (width, height), parent);
+        var label = s.Label(name + " Text", text, (0, -4), (width - 60, height - 30), height * 0.3f, Color.White, b.Owner);
+        label.Outline = Ink;
+        return b;
+    }
+
+    /// <summary>A title ribbon with its text.</summary>
+    public static Label Title(this SceneBuilder s, string text, (float X, float Y) at, SceneObject? parent = null, float width = 900f)
+    {
+        var ribbon = s.Image("Title", "Panels/Ribbon", at, (width, width * 190f / 900f), parent);
+        ribbon.RaycastTarget = false;
+        return s.Label("Title Text", text, (0, -14), (width - 220, 110), 58, Color.White, ribbon.Owner);
+    }
+
+    /// <summary>
+    /// A big picture tile with a caption plaque under it, the two pressed as one button. With
+    /// <paramref name="quickPlay"/> a small play badge on the tile's corner is a second way in.
+    /// </summary>
+    public static Button Tile(this SceneBuilder s, string name, string picture, string caption,
+        (float X, float Y) at, float size = 330f, SceneObject? parent = null, float phase = 0f, Action? quickPlay = null)
+    {
+        float plaqueW = size * 0.95f, plaqueH = plaqueW * 150f / 520f;
+        var art = s.Resources.Picture(picture);
+        float height = art is null ? size : size * art.Height / art.Width;
+        var group = s.Ui(name, at, (size, height + plaqueH + 10), parent);
+        var button = group.Add<Button>();
+        float top = -(height + plaqueH + 10) / 2f;
+        s.Image(name + " Picture", picture, (0, top + height / 2f), (size, height), group);
+        var plaque = s.Image(name + " Caption", "Buttons/WideBlue", (0, top + height + 10 + plaqueH / 2f), (plaqueW, plaqueH), group);
+        var text = s.Label(name + " Caption Text", caption, (0, -3), (plaqueW - 50, plaqueH * 0.6f), plaqueH * 0.3f, Color.White, plaque.Owner);
+        text.Outline = Ink;
+        if (quickPlay is not null)
+            s.IconButton(name + " Quick Play", "Play", (size / 2f - 20, top + 20), group, 120).OnClick(quickPlay);
+        var bob = group.Add<Bob>();
+        bob.Amplitude = 6f;
+        bob.Phase = phase;
+        return button;
+    }
+
+    /// <summary>
+    /// A dialog over a dimmed screen: a board with a ribbon title and a paragraph. The dim layer stops
+    /// every tap to the menu beneath. Returns the dialog's root, hidden; add its buttons under it.
+    /// </summary>
+    public static SceneObject Dialog(this SceneBuilder s, string name, string title, string body, bool small = false, float bodySize = 34f)
+    {
+        var root = s.Ui(name, (960, 540), (1920, 1080));
+        var dim = root.Add<Image>();
+        dim.Sprite = s.Sprite("Panels/Dim");
+        float w = small ? 900 : 1300, h = small ? 560 : 820;
+        var board = s.Image(name + " Board", small ? "Panels/Small" : "Panels/Board", (0, 30), (w, h), root);
+        s.Title(title, (0, -h / 2f + 20), board.Owner, small ? 760 : 900);
+        var text = s.Label(name + " Text", body, (0, small ? 10 : 40), (w - 200, h - 300), bodySize, Ink, board.Owner);
+        text.Wrap = true;
+        text.Outline = Color.Clear;
+        text.Shadow = false;
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The loading overlay, shown while a game is being opened. Build it last so it covers the menu.</summary>
+    public static SceneObject LoadingOverlay(this SceneBuilder s, string name = "Loading")
+    {
+        var root = s.Image(name, "Overlays/Loading", (960, 540), (1920, 1080)).Owner;
+        var spinner = s.Image(name + " Spinner", "Overlays/Spinner", (0, -60), (300, 300), root).Owner;
+        spinner.Add<Spin>();
+        var label = s.Label(name + " Text", "Loading...", (0, 190), (900, 120), 64, Color.White, root);
+        label.Outline = Ink;
+        root.Add<LoadingOverlay>().Text = label;
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,36 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Shell;
+
+/// <summary>The rainbow title menu: the glow runs across the bands; play opens the apple game.</summary>
+public static class RainbowMenuScene
+{
+    public static void Build(SceneBuilder s)
+    {
+        LimiterScene.Ensure(s);
+        s.Camera(5f, Color.Hex(0xA8E0FF));
+        s.Backdrop("Background", "Backgrounds/TitleMenu");
+
+        var holder = s.Object("MainMenu");
+        var menu = holder.Add<MainMenu>();
+        menu.BG = s.Audio(holder, "Ambient/Chimes", loop: true, playOnStart: true, volume: 0.5f);
+        var click = s.Object("Click");
+        menu.clickSound = s.Audio(click, "Sfx/Pop");
+
+        var rainbow = s.Ui("Rainbow", (960, 470), (1200, 640));
+        var frames = new SceneObject?[6];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var glow = s.Image("Glow " + i, "Glow/Rainbow" + i, (0, 0), (1200, 640), rainbow);
+            glow.RaycastTarget = false;
+            frames[i] = glow.Owner;
+        }
+        menu.RainbowGlow = frames;
+
+        s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
+        s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button);
+        menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
+        menu.Volume_Button = s.IconButton("Unmute", "SoundOff", (1800, 120)).OnClick(menu.Volume).Owner;
+        menu.Volume_Button.SetActive(false);
+    }
+}
