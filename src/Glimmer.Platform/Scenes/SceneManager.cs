@@ -67,6 +67,12 @@ public sealed class SceneManager
         if (_pending is null) return;
         var name = _pending;
         _pending = null;
+        Replace(name);
+    }
+
+    // Kept apart from the check above: its closure would otherwise be allocated on every frame.
+    private void Replace(string name)
+    {
         _host.ClearScene();
         Current = name;
         LoadCount++;

@@ -24,6 +24,13 @@ internal sealed class Pen
 
     public static Pen At(float x, float y) => new(x, y);
 
+    /// <summary>A stroke that begins with an arc (see <see cref="Arc"/>).</summary>
+    public static Pen ArcAt(float cx, float cy, float rx, float ry, float fromDeg, float sweepDeg)
+    {
+        float a0 = fromDeg * MathF.PI / 180f;
+        return new Pen(cx + rx * MathF.Cos(a0), cy + ry * MathF.Sin(a0)).Arc(cx, cy, rx, ry, fromDeg, sweepDeg);
+    }
+
     /// <summary>Straight line to a point.</summary>
     public Pen To(float x, float y)
     {
