@@ -71,7 +71,7 @@ public sealed class AudioSource : Behaviour
         _voice = -1;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayOnStart && !IsPlaying) Play();
     }
@@ -83,11 +83,11 @@ public sealed class AudioSource : Behaviour
         else if (PlayOnStart && Started && Owner.ActiveInHierarchy) Play();
     }
 
-    protected internal override void OnShownChanged(bool shown)
+    protected override void OnShownChanged(bool shown)
     {
         if (!shown) Stop();
         else if (PlayOnStart && Started && Enabled) Play();
     }
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 }

@@ -38,22 +38,29 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => _enabled && Owner is not null && !Owner.IsDestroyed && Owner.ActiveInHierarchy;
 
     /// <summary>Once, when the component is created.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Once, before its first per-frame step.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
     /// <summary>Every frame while enabled and shown.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
     /// <summary>Once, when its object goes.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>When <see cref="Enabled"/> changes.</summary>
     protected virtual void OnEnabledChanged(bool enabled) { }
 
     /// <summary>When its object becomes shown or hidden in the hierarchy.</summary>
-    protected internal virtual void OnShownChanged(bool shown) { }
+    protected virtual void OnShownChanged(bool shown) { }
+
+    // The host calls the hooks through these, so games override plain protected members.
+    internal void RunAwake() => Awake();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunShownChanged(bool shown) => OnShownChanged(shown);
 
     /// <summary>Calls <paramref name="operation"/> once, after <paramref name="delaySeconds"/> of game time.</summary>
     public InvokeHandle Invoke(Action operation, float delaySeconds) =>

@@ -130,7 +130,7 @@ public sealed class GameHost : IGameLoop
             var b = _pendingAwake[i];
             if (b.Awoken || b.IsDestroyed) continue;
             b.Awoken = true;
-            Guard(b, "Awake", static x => x.Awake());
+            Guard(b, "Awake", static x => x.RunAwake());
         }
         _pendingAwake.Clear();
     }
@@ -170,7 +170,7 @@ public sealed class GameHost : IGameLoop
             if (comps[i] is Behaviour b && !b.DestroyHandled)
             {
                 b.DestroyHandled = true;
-                if (b.Awoken) Guard(b, "OnDestroy", static x => x.OnDestroy());
+                if (b.Awoken) Guard(b, "OnDestroy", static x => x.RunOnDestroy());
             }
         }
         o.IsDestroyed = true;
@@ -285,7 +285,7 @@ public sealed class GameHost : IGameLoop
             if (!b.Awoken || !b.IsActiveAndEnabled) continue;
             b.Started = true;
             any = true;
-            Guard(b, "Start", static x => x.Start());
+            Guard(b, "Start", static x => x.RunStart());
         }
         if (any) _unstarted.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
@@ -297,7 +297,7 @@ public sealed class GameHost : IGameLoop
         {
             var b = _behaviours[i];
             if (!b.Started || !b.Enabled || b.IsDestroyed || !b.Owner.ActiveInHierarchy) continue;
-            Guard(b, "Update", static x => x.Update());
+            Guard(b, "Update", static x => x.RunUpdate());
         }
     }
 

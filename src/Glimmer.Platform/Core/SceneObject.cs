@@ -62,7 +62,7 @@ public sealed class SceneObject
     private void NotifyShown(bool shown)
     {
         for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is Behaviour b) b.OnShownChanged(shown);
+            if (_components[i] is Behaviour b) b.RunShownChanged(shown);
         for (int i = 0; i < _children.Count; i++)
             if (_children[i]._activeSelf) _children[i].NotifyShown(shown);
     }

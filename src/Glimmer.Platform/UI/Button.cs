@@ -75,7 +75,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         Click();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // The bounce runs on real time so a paused game still answers a press.
         float target = _pressed ? Game.Ui.PressedScale : 1f;
@@ -84,7 +84,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         Owner.PressScale = _bounce;
     }
 
-    protected internal override void OnShownChanged(bool shown)
+    protected override void OnShownChanged(bool shown)
     {
         _pressed = false;
         _bounce = 1f;
