@@ -1,0 +1,55 @@
+using Glimmer.Platform;
+
+namespace Glimmer.Sound;
+
+/// <summary>Every sound the game plays, by name. Clips are synthesized (or unpacked) on first use.</summary>
+public static class SoundBank
+{
+    private static readonly string[] Praise = ["Great", "Awesome", "Nice", "WellDone"];
+
+    private static readonly (string Name, Func<string, AudioClip> Make)[] Synthesized =
+    [
+        ("Sfx/Click", SoundEffects.Click),
+        ("Sfx/Pop", SoundEffects.Pop),
+        ("Sfx/Coin", SoundEffects.Coin),
+        ("Sfx/Chime", SoundEffects.Chime),
+        ("Sfx/Success", SoundEffects.Success),
+        ("Sfx/Wrong", SoundEffects.Wrong),
+        ("Sfx/Clap", SoundEffects.Clap),
+        ("Sfx/Whoosh", SoundEffects.Whoosh),
+        ("Sfx/Splash", SoundEffects.Splash),
+        ("Music/Play", Music.Play),
+        ("Music/Rest", Music.Rest),
+        ("Ambient/UnderWater", Ambience.UnderWater),
+        ("Ambient/Birdsong", Ambience.Birdsong),
+        ("Ambient/Chimes", Ambience.Chimes),
+    ];
+
+    private static readonly string[] Names = BuildNames();
+
+    /// <summary>All clip names, effects first, then music, ambience and voices.</summary>
+    public static IReadOnlyList<string> AllNames => Names;
+
+    /// <summary>Registers every clip with <paramref name="r"/>; nothing is made until a clip is first asked for.</summary>
+    public static void Register(ResourceCatalogue r)
+    {
+        foreach (var (name, make) in Synthesized)
+            r.AddClip(name, () => make(name));
+        for (char c = 'A'; c <= 'Z'; c++)
+        {
+            string letter = c.ToString();
+            r.AddClip("Voice/" + letter, () => Voices.Load("Voice/" + letter, letter));
+        }
+        foreach (var word in Praise)
+            r.AddClip("Voice/" + word, () => Voices.Load("Voice/" + word, word));
+    }
+
+    private static string[] BuildNames()
+    {
+        var names = new List<string>();
+        foreach (var (name, _) in Synthesized) names.Add(name);
+        for (char c = 'A'; c <= 'Z'; c++) names.Add("Voice/" + c);
+        foreach (var word in Praise) names.Add("Voice/" + word);
+        return names.ToArray();
+    }
+}

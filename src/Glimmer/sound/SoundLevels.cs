@@ -1,0 +1,39 @@
+using Glimmer.Platform.Synthesis;
+
+namespace Glimmer.Sound;
+
+/// <summary>
+/// Loudness targets for each kind of clip, so effects sit a little above the music and ambience sits
+/// under both without anyone touching a volume slider.
+/// </summary>
+internal static class SoundLevels
+{
+    public const float MusicRmsDb = -14f;
+    public const float EffectRmsDb = -11f;
+    public const float AmbientRmsDb = -24f;
+
+    /// <summary>No clip peaks above this (just under -1 dBFS).</summary>
+    public static readonly float Ceiling = Dynamics.DefaultCeiling;
+
+    /// <summary>Music and ambience: steady average level, peaks rounded off.</summary>
+    public static void FinishLoop(float[] samples, float rmsDb)
+    {
+        Dynamics.RemoveDc(samples);
+        Dynamics.Master(samples, rmsDb, Ceiling);
+    }
+
+    /// <summary>
+    /// Effects are short and spiky; push them towards the target but let the limiter take at most
+    /// about 4 dB, beyond which the attack of a tick or a clap would go dull.
+    /// </summary>
+    public static void FinishEffect(float[] samples, float rmsDb = EffectRmsDb)
+    {
+        Dynamics.RemoveDc(samples);
+        float rms = Dynamics.Rms(samples);
+        float peak = Dynamics.Peak(samples);
+        if (rms <= 0f) return;
+        float gain = Math.Min(Dynamics.FromDecibels(rmsDb) / rms, 1.6f * Ceiling / peak);
+        Dynamics.Scale(samples, gain);
+        Dynamics.SoftLimit(samples, Ceiling);
+    }
+}

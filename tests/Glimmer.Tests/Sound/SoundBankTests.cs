@@ -1,0 +1,116 @@
+using Glimmer.Platform;
+using Glimmer.Platform.Synthesis;
+using Glimmer.Sound;
+using Xunit;
+
+namespace Glimmer.Tests.Sound;
+
+public class SoundBankTests
+{
+    // Made once for the class: every test reads the same clips, as the game would.
+    private static readonly ResourceCatalogue Catalogue = MakeCatalogue();
+
+    private static ResourceCatalogue MakeCatalogue()
+    {
+        var r = new ResourceCatalogue();
+        SoundBank.Register(r);
+        return r;
+    }
+
+    public static TheoryData<string> AllNames() => new(SoundBank.AllNames);
+
+    public static TheoryData<string> Loops()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in SoundBank.AllNames)
+            if (name.StartsWith("Music/", StringComparison.Ordinal) || name.StartsWith("Ambient/", StringComparison.Ordinal))
+                data.Add(name);
+        return data;
+    }
+
+    public static TheoryData<string> Synthesized()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in SoundBank.AllNames)
+            if (!name.StartsWith("Voice/", StringComparison.Ordinal)) data.Add(name);
+        return data;
+    }
+
+    [Fact]
+    public void RegistersEveryNameTheGameAsksFor()
+    {
+        var expected = new List<string>
+        {
+            "Sfx/Click", "Sfx/Pop", "Sfx/Coin", "Sfx/Chime", "Sfx/Success", "Sfx/Wrong", "Sfx/Clap", "Sfx/Whoosh", "Sfx/Splash",
+            "Music/Play", "Music/Rest", "Ambient/UnderWater", "Ambient/Birdsong", "Ambient/Chimes",
+            "Voice/Great", "Voice/Awesome", "Voice/Nice", "Voice/WellDone",
+        };
+        for (char c = 'A'; c <= 'Z'; c++) expected.Add("Voice/" + c);
+
+        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), SoundBank.AllNames.OrderBy(n => n, StringComparer.Ordinal));
+        Assert.Equal(SoundBank.AllNames, Catalogue.ClipNames);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void EveryClipIsAudibleFiniteAndBelowTheCeiling(string name)
+    {
+        var clip = Catalogue.Clip(name);
+
+        Assert.NotNull(clip);
+        Assert.Equal(name, clip.Name);
+        Assert.True(clip.Samples.Length > clip.SampleRate / 50, $"{name} is only {clip.Samples.Length} samples long");
+        foreach (float s in clip.Samples) Assert.True(float.IsFinite(s), $"{name} has a non-finite sample");
+        float rmsDb = Dynamics.ToDecibels(Dynamics.Rms(clip.Samples));
+        float peakDb = Dynamics.ToDecibels(Dynamics.Peak(clip.Samples));
+        Assert.True(rmsDb > -36f, $"{name} is nearly silent: RMS {rmsDb:F1} dBFS");
+        Assert.True(peakDb <= -0.99f, $"{name} peaks at {peakDb:F2} dBFS, above the -1 dBFS ceiling");
+    }
+
+    [Theory]
+    [InlineData("Sfx/Click", 0.03f, 0.1f, -30f, -6f)]
+    [InlineData("Sfx/Success", 0.5f, 2.5f, -30f, -6f)]
+    [InlineData("Sfx/Wrong", 0.2f, 1.2f, -30f, -6f)]
+    [InlineData("Music/Play", 16f, 24f, -16f, -12f)]
+    [InlineData("Music/Rest", 20f, 30f, -16f, -12f)]
+    [InlineData("Ambient/UnderWater", 6f, 40f, -32f, -18f)]
+    [InlineData("Ambient/Birdsong", 6f, 40f, -32f, -18f)]
+    [InlineData("Ambient/Chimes", 6f, 40f, -32f, -18f)]
+    public void LengthAndLoudnessSuitTheUse(string name, float minSeconds, float maxSeconds, float minRmsDb, float maxRmsDb)
+    {
+        var clip = Catalogue.Clip(name)!;
+        float rmsDb = Dynamics.ToDecibels(Dynamics.Rms(clip.Samples));
+
+        Assert.InRange(clip.LengthSeconds, minSeconds, maxSeconds);
+        Assert.InRange(rmsDb, minRmsDb, maxRmsDb);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void LoopsJoinWithoutAClickOrAGap(string name)
+    {
+        var s = Catalogue.Clip(name)!.Samples;
+        double stepSum = 0;
+        for (int i = 1; i < s.Length; i++) stepSum += Math.Abs(s[i] - s[i - 1]);
+        float typicalStep = (float)(stepSum / (s.Length - 1));
+
+        // Across the join the wave moves no more than it usually does from one sample to the next ...
+        Assert.True(Math.Abs(s[^1] - s[0]) <= 4f * typicalStep + 1e-4f,
+            $"{name} jumps by {Math.Abs(s[^1] - s[0]):F4} at the loop point (typical step {typicalStep:F4})");
+        // ... and it does not get there by fading to silence at both ends.
+        int edge = s.Length / 100;
+        float whole = Dynamics.Rms(s);
+        Assert.True(Dynamics.Rms(s.AsSpan(0, edge)) > 0.1f * whole, $"{name} starts near silence");
+        Assert.True(Dynamics.Rms(s.AsSpan(s.Length - edge)) > 0.1f * whole, $"{name} ends near silence");
+    }
+
+    [Theory]
+    [MemberData(nameof(Synthesized))]
+    public void ClipsComeOutTheSameEveryTime(string name)
+    {
+        var fresh = new ResourceCatalogue();
+        SoundBank.Register(fresh);
+
+        Assert.Equal(Catalogue.Clip(name)!.Samples, fresh.Clip(name)!.Samples);
+    }
+}
