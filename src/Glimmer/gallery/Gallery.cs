@@ -1,5 +1,6 @@
 using System.Collections;
 using Glimmer.Platform;
+using Glimmer.Shell;
 
 namespace Glimmer.Gallery;
 
@@ -24,6 +25,8 @@ public sealed class Gallery : Behaviour
         Show(PlayAllSounds ? Pages.Count - 1 : 0);
         if (PlayAllSounds) StartRoutine(PlayEverySound());
     }
+
+    public void Home() => Game.Scenes.Load(SceneNames.MainMenu);
 
     public void NextPage() => Show((_page + 1) % Pages.Count);
 

@@ -69,6 +69,8 @@ public static class GalleryScene
         gallery.PageTitle = s.Label("Page Title", "", (960, 70), (1200, 90), 50, Color.White);
         s.IconButton("Previous", "Back", (110, 980), size: 130).OnClick(gallery.PreviousPage);
         s.IconButton("Next", "Next", (1810, 980), size: 130).OnClick(gallery.NextPage);
+        var home = s.IconButton("Home", "Home", (110, 90), size: 130).OnClick(gallery.Home);
+        gallery.Owner.Add<BackKey>().Buttons.Add(home);
     }
 
     private static IEnumerable<(string, LetterStyle, string)> GlyphPages()

@@ -36,13 +36,14 @@ public static class BabyZoneMenuScene
                 quickPlay: i == 0 ? zone.OnQorobjectsClick : null).OnClick(open);
         }
 
-        s.IconButton("Back", "Back", (120, 110)).OnClick(zone.OnBackClick);
+        var back = s.IconButton("Back", "Back", (120, 110)).OnClick(zone.OnBackClick);
         s.IconButton("Home", "Home", (1800, 110)).OnClick(menu.MainMenu);
 
         var peacock = s.Dialog("Bgpanel_Peacock", "Peacock games", "");
         s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-280, 70), 330, peacock).OnClick(menu.PeacockRainbow);
         s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (280, 70), 330, peacock, 0.5f).OnClick(menu.PeacockFeathers);
-        s.IconButton("Peacock Back", "Close", (580, -330), peacock).OnClick(menu.PeacockGame_Back);
+        var peacockBack = s.IconButton("Peacock Back", "Close", (580, -330), peacock).OnClick(menu.PeacockGame_Back);
+        handlers.Add<BackKey>().Buttons.AddRange(new[] { peacockBack, back });
         menu.Bgpanel_Peacock = peacock;
 
         menu.Loading_Panel = s.LoadingOverlay();

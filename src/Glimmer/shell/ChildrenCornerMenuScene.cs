@@ -18,7 +18,8 @@ public static class ChildrenCornerMenuScene
         s.Tile("Name Game", "Tiles/NameGame", "Name game", (620, 580), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
         s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (1300, 580), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
 
-        s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
+        var back = s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
+        handlers.Add<BackKey>().Buttons.Add(back);
         s.IconButton("Home", "Home", (1800, 120)).OnClick(menu.MainMenu);
         menu.LoadingBG = s.LoadingOverlay();
     }

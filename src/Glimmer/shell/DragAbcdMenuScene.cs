@@ -23,7 +23,7 @@ public static class DragAbcdMenuScene
         s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
         s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f).OnClick(menu.CursiveABCD);
 
-        s.IconButton("Home", "Home", (120, 120)).OnClick(menu.HomeButton);
+        handlers.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.HomeButton));
         menu.LoadingBG = s.LoadingOverlay();
     }
 }

@@ -32,15 +32,15 @@ public static class MainMenuScene
 
         s.IconButton("Info", "Info", (120, 960)).OnClick(handler.OnInfoClick);
         s.IconButton("Help", "Help", (310, 960)).OnClick(handler.HelpButton);
-        s.IconButton("Exit", "Exit", (1800, 960)).OnClick(handler.OnExitClick);
+        var exitButton = s.IconButton("Exit", "Exit", (1800, 960)).OnClick(handler.OnExitClick);
 
         var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText);
-        s.IconButton("Info Close", "Close", (580, -330), credits).OnClick(handler.OnInfoCloseClick);
+        var infoClose = s.IconButton("Info Close", "Close", (580, -330), credits).OnClick(handler.OnInfoCloseClick);
         var help = s.Dialog("HelpPanel", "How to play", HelpText);
-        s.IconButton("Help Close", "Close", (580, -330), help).OnClick(handler.HelpPanelClose);
+        var helpClose = s.IconButton("Help Close", "Close", (580, -330), help).OnClick(handler.HelpPanelClose);
         var exit = s.Dialog("exitPanel", "Leave Glimmer?", "See you soon! Do you want to stop playing now?", small: true, bodySize: 40);
         s.WideButton("Exit Yes", "Yes, bye!", "WideOrange", (-200, 190), exit, 360).OnClick(handler.OnExitOkClick);
-        s.WideButton("Exit No", "Keep playing", "WideGreen", (200, 190), exit, 360).OnClick(handler.OnExitCancelClick);
+        var exitNo = s.WideButton("Exit No", "Keep playing", "WideGreen", (200, 190), exit, 360).OnClick(handler.OnExitCancelClick);
 
         var agreement = s.Image("FirstLaunchScreen", "Backgrounds/Agreement", (960, 540), (1920, 1080)).Owner;
         s.Title("Hello, grown-ups!", (0, -400), agreement, 1000);
@@ -50,6 +50,9 @@ public static class MainMenuScene
         text.Shadow = false;
         s.WideButton("Agree", "I agree", "WideGreen", (0, 390), agreement).OnClick(handler.FirstLaunchScreen_AgreeBtnClick);
         agreement.SetActive(false);
+
+        // Escape closes an open panel, and otherwise asks whether to leave.
+        s.Object("Back Key").Add<BackKey>().Buttons.AddRange(new[] { infoClose, helpClose, exitNo, exitButton });
 
         handler.creditPanel = credits;
         handler.HelpPanel = help;

@@ -28,7 +28,7 @@ public static class RainbowMenuScene
         menu.RainbowGlow = frames;
 
         s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
-        s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button);
+        holder.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button));
         menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
         menu.Volume_Button = s.IconButton("Unmute", "SoundOff", (1800, 120)).OnClick(menu.Volume).Owner;
         menu.Volume_Button.SetActive(false);

@@ -19,6 +19,6 @@ public static class SplashScene
         s.Title("Peacock colours", (960, 120));
         s.Image("Peacock", "Peacock/Hero", (960, 560), (640, 640)).Owner.Add<Bob>().Amplitude = 10f;
         s.WideButton("Play", "Play", "WideGreen", (960, 960)).OnClick(splash.GotoGame);
-        s.IconButton("Home", "Home", (120, 120)).OnClick(splash.MainMenu);
+        handlers.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(splash.MainMenu));
     }
 }

@@ -105,4 +105,45 @@ public class NavigationTests
         d.Load(menu);
         Assert.Equal(expected, d.TimeScale);
     }
+
+    [Theory]
+    [InlineData("ChildrenCornerMenu", "mainmenu")]
+    [InlineData("BabyZoneMenu", "mainmenu")]
+    [InlineData("DragABCDMenu", "mainmenu")]
+    [InlineData("Splashscene", "mainmenu")]
+    [InlineData("RainbowMenu", "mainmenu")]
+    [InlineData("gallery", "mainmenu")]
+    public void TheBackKeyLeadsHome(string from, string to)
+    {
+        var d = ShellFixture.Agreed(from);
+        d.Press(Key.Back);
+        d.Frame();
+        Assert.Equal(to, d.SceneName);
+    }
+
+    [Fact]
+    public void OnTheMainMenuTheBackKeyClosesAPanelOrAsksToLeave()
+    {
+        var d = ShellFixture.Agreed();
+        d.TapButton("HelpButton");
+        d.Press(Key.Back);
+        Assert.False(d.Object("HelpPanel").ActiveInHierarchy);
+        Assert.False(d.Object("exitPanel").ActiveInHierarchy);
+        d.Press(Key.Back);
+        Assert.True(d.Object("exitPanel").ActiveInHierarchy);
+        d.Press(Key.Back);
+        Assert.False(d.Object("exitPanel").ActiveInHierarchy);
+        Assert.False(d.QuitRequested);
+    }
+
+    [Fact]
+    public void InTheBabyZoneTheBackKeyClosesThePeacockPanelFirst()
+    {
+        var d = ShellFixture.Agreed("BabyZoneMenu");
+        d.TapButton("PeacockGame");
+        d.Press(Key.Back);
+        d.Frame();
+        Assert.Equal("BabyZoneMenu", d.SceneName);
+        Assert.False(d.Object("Bgpanel_Peacock").ActiveInHierarchy);
+    }
 }
