@@ -1,7 +1,7 @@
 namespace Glimmer.Platform;
 
 /// <summary>
-/// A texture whose RGBA pixels the game writes itself. Bump <see cref="Version"/> after a change so the
+/// A texture whose RGBA pixels (straight, not premultiplied, alpha) the game writes itself. Bump <see cref="Version"/> after a change so the
 /// backend uploads it again.
 /// </summary>
 public sealed class PixelTexture

@@ -1,0 +1,202 @@
+using Glimmer.Platform;
+using Raylib_cs;
+
+namespace Glimmer.Desktop;
+
+/// <summary>
+/// Sound through raylib's mixer. Each clip is loaded once as a sound; every one-shot voice plays its own
+/// alias of it, so the same clip can overlap itself. Looping voices are streamed and refilled from
+/// <see cref="Update"/>, which must run every frame. Needs an open raylib audio device.
+/// </summary>
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    /// <summary>Frames per stream half-buffer: about 0.19 s at 44.1 kHz, enough to ride out a slow frame.</summary>
+    private const int StreamFrames = 8192;
+
+    private readonly Dictionary<AudioClip, ClipSound> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, RaylibVoice> _voices = new();
+    private readonly List<int> _ended = new();
+    private readonly short[] _streamScratch = new short[StreamFrames];
+    private int _nextVoice = 1;
+    private bool _paused;
+
+    /// <summary>How many voices are alive.</summary>
+    public int VoiceCount => _voices.Count;
+
+    /// <inheritdoc />
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            foreach (var voice in _voices.Values)
+            {
+                if (voice.Loop)
+                {
+                    if (value) Raylib.PauseAudioStream(voice.Stream);
+                    else Raylib.ResumeAudioStream(voice.Stream);
+                }
+                else
+                {
+                    if (value) Raylib.PauseSound(voice.Alias);
+                    else Raylib.ResumeSound(voice.Alias);
+                }
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        int id = _nextVoice++;
+        if (clip.Samples.Length == 0) return id; // nothing to hear: a voice that has already ended
+
+        var sound = GetClipSound(clip);
+        var voice = new RaylibVoice(clip, sound, loop);
+        volume = Math.Max(0f, volume);
+        if (loop)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+            voice.Stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
+            Raylib.SetAudioStreamBufferSizeDefault(0);
+            Raylib.SetAudioStreamVolume(voice.Stream, volume);
+            Refill(voice);
+            Raylib.PlayAudioStream(voice.Stream);
+            if (_paused) Raylib.PauseAudioStream(voice.Stream);
+        }
+        else
+        {
+            voice.Alias = sound.SpareAliases.Count > 0 ? sound.SpareAliases.Pop() : Raylib.LoadSoundAlias(sound.Sound);
+            Raylib.SetSoundVolume(voice.Alias, volume);
+            Raylib.PlaySound(voice.Alias);
+            if (_paused) Raylib.PauseSound(voice.Alias);
+        }
+        _voices.Add(id, voice);
+        return id;
+    }
+
+    /// <inheritdoc />
+    public void Stop(int voice)
+    {
+        if (_voices.Remove(voice, out var v)) Release(v);
+    }
+
+    /// <inheritdoc />
+    public void SetVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        volume = Math.Max(0f, volume);
+        if (v.Loop) Raylib.SetAudioStreamVolume(v.Stream, volume);
+        else Raylib.SetSoundVolume(v.Alias, volume);
+    }
+
+    /// <inheritdoc />
+    public bool IsPlaying(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return false;
+        // A one-shot may have run out since the last update; a paused one still holds its place.
+        return v.Loop || _paused || Raylib.IsSoundPlaying(v.Alias);
+    }
+
+    /// <inheritdoc />
+    public void Update(double realSeconds)
+    {
+        _ended.Clear();
+        foreach (var pair in _voices)
+        {
+            var voice = pair.Value;
+            if (voice.Loop) Refill(voice);
+            else if (!_paused && !Raylib.IsSoundPlaying(voice.Alias)) _ended.Add(pair.Key);
+        }
+        for (int i = 0; i < _ended.Count; i++)
+        {
+            if (_voices.Remove(_ended[i], out var voice)) Release(voice);
+        }
+        _ended.Clear();
+    }
+
+    /// <summary>Stops every voice and unloads every sound; call before closing the audio device.</summary>
+    public void Dispose()
+    {
+        foreach (var voice in _voices.Values) Release(voice);
+        _voices.Clear();
+        foreach (var clip in _clips.Values)
+        {
+            while (clip.SpareAliases.Count > 0) Raylib.UnloadSoundAlias(clip.SpareAliases.Pop());
+            Raylib.UnloadSound(clip.Sound);
+        }
+        _clips.Clear();
+    }
+
+    /// <summary>Float samples to 16-bit, clipped rather than wrapped when a clip runs hot.</summary>
+    internal static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = samples[i];
+            if (float.IsNaN(s)) s = 0f;
+            pcm[i] = (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
+        }
+        return pcm;
+    }
+
+    private unsafe ClipSound GetClipSound(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var cached)) return cached;
+
+        var pcm = ToPcm16(clip.Samples);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length, // frames; raylib-cs keeps the old field name
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            // Raylib copies the samples into its own buffer, so the pinned array may go after this.
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        cached = new ClipSound(pcm, sound);
+        _clips.Add(clip, cached);
+        return cached;
+    }
+
+    /// <summary>Tops up a looping voice's stream, wrapping round the clip.</summary>
+    private unsafe void Refill(RaylibVoice voice)
+    {
+        var pcm = voice.ClipSound.Pcm;
+        // Two halves at most can be waiting.
+        for (int guard = 0; guard < 2 && Raylib.IsAudioStreamProcessed(voice.Stream); guard++)
+        {
+            int cursor = voice.Cursor;
+            for (int i = 0; i < StreamFrames; i++)
+            {
+                _streamScratch[i] = pcm[cursor];
+                if (++cursor == pcm.Length) cursor = 0;
+            }
+            voice.Cursor = cursor;
+            fixed (short* data = _streamScratch)
+                Raylib.UpdateAudioStream(voice.Stream, data, StreamFrames);
+        }
+    }
+
+    private static void Release(RaylibVoice voice)
+    {
+        if (voice.Loop)
+        {
+            Raylib.StopAudioStream(voice.Stream);
+            Raylib.UnloadAudioStream(voice.Stream);
+        }
+        else
+        {
+            Raylib.StopSound(voice.Alias);
+            voice.ClipSound.SpareAliases.Push(voice.Alias);
+        }
+    }
+}

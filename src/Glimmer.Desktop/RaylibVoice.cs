@@ -1,0 +1,33 @@
+using Glimmer.Platform;
+using Raylib_cs;
+
+namespace Glimmer.Desktop;
+
+/// <summary>
+/// A playing voice: one-shots play an alias of their clip's sound; loops stream the clip over and over
+/// so the seam has no gap.
+/// </summary>
+internal sealed class RaylibVoice
+{
+    public RaylibVoice(AudioClip clip, ClipSound sound, bool loop)
+    {
+        Clip = clip;
+        ClipSound = sound;
+        Loop = loop;
+    }
+
+    public AudioClip Clip { get; }
+
+    public ClipSound ClipSound { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>For one-shots.</summary>
+    public Sound Alias;
+
+    /// <summary>For loops.</summary>
+    public AudioStream Stream;
+
+    /// <summary>For loops: the next sample of the clip to stream.</summary>
+    public int Cursor;
+}

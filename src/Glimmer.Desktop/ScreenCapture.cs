@@ -1,0 +1,50 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Glimmer.Desktop;
+
+/// <summary>Saves what the window shows as a PNG.</summary>
+internal static class ScreenCapture
+{
+    /// <summary>
+    /// Reads back the frame drawn so far (call before EndDrawing, while the back buffer still holds it)
+    /// and writes it to exactly <paramref name="path"/>, whatever its extension, creating the folder.
+    /// </summary>
+    public static unsafe void SavePng(string path)
+    {
+        // Quads still waiting in the batch are not in the framebuffer yet.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var bitmap = new SKBitmap(info);
+            var source = (byte*)image.Data;
+            var target = (byte*)bitmap.GetPixels();
+            int rowBytes = image.Width * 4;
+            for (int y = 0; y < image.Height; y++)
+            {
+                byte* from = source + y * rowBytes;
+                byte* to = target + y * bitmap.RowBytes;
+                for (int x = 0; x < rowBytes; x += 4)
+                {
+                    to[x] = from[x];
+                    to[x + 1] = from[x + 1];
+                    to[x + 2] = from[x + 2];
+                    to[x + 3] = 255; // the framebuffer's alpha is whatever blending left; the screen is opaque
+                }
+            }
+
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(path);
+            encoded.SaveTo(file);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Glimmer.Desktop;
+
+/// <summary>
+/// Switches between a normal window and borderless fullscreen. Borderless rather than exclusive
+/// fullscreen: the monitor keeps its resolution, so the game is drawn sharp and the switch is quick.
+/// The windowed size and place are put back on the way out.
+/// </summary>
+internal sealed class WindowMode
+{
+    private int _windowedWidth;
+    private int _windowedHeight;
+    private Vector2 _windowedPosition;
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void Toggle()
+    {
+        if (!IsFullscreen)
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+            _windowedPosition = Raylib.GetWindowPosition();
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else
+        {
+            Raylib.ToggleBorderlessWindowed();
+            if (_windowedWidth > 0 && _windowedHeight > 0)
+            {
+                Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+                Raylib.SetWindowPosition((int)_windowedPosition.X, (int)_windowedPosition.Y);
+            }
+        }
+    }
+}
