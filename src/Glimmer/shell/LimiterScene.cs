@@ -27,11 +27,10 @@ public static class LimiterScene
         var timer = root.Add<TimerHandler>();
 
         var window = s.Image("timerWindow_exitgame", "Backgrounds/Rest", (960, 540), (1920, 1080), root).Owner;
-        var rest = window.Add<RestWindow>();
-        rest.Moon = s.Image("Rest Moon", "Decor/Moon", (-640, -300), (260, 260), window).Owner;
-        s.Image("Rest Cloud", "Decor/Cloud", (560, -330), (400, 220), window).Color = Color.White.WithAlpha(0.8f);
+        window.Add<RestWindow>();
         var board = s.Image("Rest Board", "Panels/Small", (0, 110), (1000, 600), window);
         board.Color = Color.White.WithAlpha(0.92f);
+        window.Get<RestWindow>()!.Card = board.Owner;
         s.Title("Time to rest your eyes", (0, -190), board.Owner, 900);
         var note = s.Label("Rest Note", "Close your eyes, stretch and have a drink of water. We can play again soon!",
             (0, 0), (800, 200), 36, MenuKit.Ink, board.Owner);

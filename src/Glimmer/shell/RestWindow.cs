@@ -4,11 +4,11 @@ namespace Glimmer.Shell;
 
 /// <summary>
 /// The rest window's own behaviour: while it is shown it covers every scene, so taps stop at it, and
-/// it holds the keys back too, so nothing can be played through it. Its moon sways gently.
+/// it holds the keys back too, so nothing can be played through it. Its card breathes slowly.
 /// </summary>
 public sealed class RestWindow : Behaviour
 {
-    public SceneObject? Moon;
+    public SceneObject? Card;
 
     protected override void OnShownChanged(bool shown) => Game.Input.KeysBlocked = shown;
 
@@ -16,8 +16,9 @@ public sealed class RestWindow : Behaviour
 
     protected override void Update()
     {
-        if (Moon is null) return;
-        float t = (float)Game.Time.UnscaledNow;
-        Moon.LocalRotation = MathF.Sin(t * 0.6f) * 6f;
+        if (Card is null) return;
+        // One slow breath every four seconds, in real time: the rest goes on while games are paused.
+        float s = 1f + 0.015f * MathF.Sin((float)Game.Time.UnscaledNow * MathF.Tau / 4f);
+        Card.LocalScale = new System.Numerics.Vector3(s, s, 1f);
     }
 }

@@ -1,0 +1,73 @@
+using Glimmer.Platform;
+using SkiaSharp;
+
+namespace Glimmer.Art;
+
+/// <summary>The loading screen and its spinner.</summary>
+internal static class OverlayArt
+{
+    public static void Register(ResourceCatalogue r)
+    {
+        ArtKit.Add(r, "Overlays/Spinner", 300, 300, c => Spinner(c, 150, 150, 1f));
+        ArtKit.Add(r, "Overlays/Loading", 1920, 1080, Loading);
+    }
+
+    /// <summary>A ring of glossy dots growing round the circle, so it reads as motion even standing still.</summary>
+    public static void Spinner(SKCanvas c, float cx, float cy, float scale)
+    {
+        const int count = 10;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)(count - 1);
+            float r = (12 + 15 * t) * scale;
+            var p = ArtKit.Polar(cx, cy, 106 * scale, -90 + i * 36);
+            var colour = Palette.Rainbow[i % Palette.Rainbow.Length];
+            ArtKit.CandyCircle(c, p.X, p.Y, r, colour, r * 0.14f, r * 0.14f, r * 0.18f);
+        }
+    }
+
+    private static void Loading(SKCanvas c)
+    {
+        BackgroundArt.Sky(c, new SKColor(0x5C, 0xC6, 0xFF), new SKColor(0xC9, 0xEE, 0xFF));
+        BackgroundArt.Sunburst(c, 960, 480, Palette.Alpha(Palette.White, 0.12f), 18);
+        ArtKit.DrawCloud(c, 230, 250, 330);
+        ArtKit.DrawCloud(c, 1700, 200, 380);
+        ArtKit.DrawCloud(c, 1540, 360, 200, 0.85f);
+        ArtKit.DrawCloud(c, 420, 420, 180, 0.8f);
+        BackgroundArt.Hill(c, -100, 1080, 900, 150, new SKColor(0x9D, 0xE0, 0x7E), new SKColor(0x74, 0xC6, 0x5C));
+        BackgroundArt.Hill(c, 1100, 1080, 1000, 170, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x5E, 0xB9, 0x4E));
+        BackgroundArt.Hill(c, 500, 1080, 1100, 90, new SKColor(0x7C, 0xD1, 0x5C), new SKColor(0x4F, 0xB0, 0x45));
+
+        // The turning spinner sprite is laid over this spot (960, 480), so the picture gives it a soft
+        // halo and a glassy track to run in rather than a second, static ring of dots.
+        const float sx = 960, sy = 480;
+        ArtKit.GlowSpot(c, sx, sy, 330, Palette.White, 0.65f);
+        using (var track = ArtKit.CirclePath(sx, sy, 106))
+        {
+            using (var groove = ArtKit.Line(Palette.Alpha(Palette.SkyDeep, 0.16f), 62))
+            {
+                groove.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+                c.DrawPath(track, groove);
+            }
+            ArtKit.StrokePath(c, track, Palette.Alpha(Palette.White, 0.45f), 50);
+            using var edges = new SKPath();
+            edges.AddCircle(sx, sy, 131);
+            edges.AddCircle(sx, sy, 81);
+            ArtKit.StrokePath(c, edges, Palette.Alpha(Palette.White, 0.8f), 3);
+        }
+        ArtKit.DrawSparkle(c, 740, 300, 18, Palette.Sun, 0.5f);
+        ArtKit.DrawSparkle(c, 1190, 620, 14, Palette.Sun, 0.5f);
+        ArtKit.DrawSparkle(c, 1200, 300, 10, Palette.White, 0.4f);
+        ArtKit.DrawSparkle(c, 720, 640, 9, Palette.White, 0.4f);
+        var rnd = ArtKit.Seeded(2);
+        for (int i = 0; i < 18; i++)
+        {
+            float x = i < 9 ? 30 + i * 70 : 1890 - (i - 9) * 70;
+            BackgroundArt.GrassTuft(c, x + rnd.NextSingle() * 30, 1075, 30 + rnd.NextSingle() * 16, new SKColor(0x4C, 0xAC, 0x44));
+        }
+        BackgroundArt.StemFlower(c, 120, 1085, 90, 26, Palette.Berry, Palette.Sun, 8);
+        BackgroundArt.StemFlower(c, 250, 1085, 60, 22, Palette.Sun, Palette.Orange, -6);
+        BackgroundArt.StemFlower(c, 1800, 1085, 80, 26, Palette.Violet, Palette.Sun, -8);
+        BackgroundArt.StemFlower(c, 1670, 1085, 56, 22, Palette.Coral, Palette.Sun, 6);
+    }
+}
