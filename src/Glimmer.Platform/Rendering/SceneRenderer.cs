@@ -112,7 +112,7 @@ internal static class SceneRenderer
                     ref var item = ref list.Add();
                     item.Kind = DrawKind.Text;
                     item.Text = label.Text;
-                    item.TextStyle = label.Style;
+                    item.TextStyle = label.StyleFor(o.Size.X);
                     item.Width = o.Size.X;
                     item.Height = o.Size.Y;
                     item.Transform = drawM;

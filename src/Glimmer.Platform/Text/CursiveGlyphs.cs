@@ -1,9 +1,248 @@
+using System.Numerics;
+
 namespace Glimmer.Platform;
 
-/// <summary>Joined-up school letters (placeholder while being drawn).</summary>
+/// <summary>
+/// Joined-up school letters. Each small letter is written in one go from an entry flick rising from
+/// the baseline to an exit flick, so placed side by side they join; dots and crossbars come after.
+/// o, r, v, w and b leave from the top of the x-height instead. Capitals are flowing print shapes with
+/// flicks and do not join.
+/// </summary>
 internal static class CursiveGlyphs
 {
+    private const float Asc = -1.05f;
+    private const float Xh = -0.6f;
+    private const float Desc = 0.38f;
+
+    /// <summary>Height where a baseline exit meets the next letter's entry.</summary>
+    public const float JoinY = -0.08f;
+
+    /// <summary>Height a top exit (o, r, v, w, b) ends at.</summary>
+    private const float HighY = -0.52f;
+
+    // Direction of the join at JoinY: rising about 30 degrees.
+    private static readonly Vector2 JoinDir = Vector2.Normalize(new Vector2(1f, -0.58f));
+
     public static void AddTo(Dictionary<char, Glyph> map)
     {
+        void Put(char c, float advance, params Pen[] pens) => map[c] = GlyphMaker.Joined(c, advance, pens);
+        void Cap(char c, params Pen[] pens) => map[c] = GlyphMaker.Spaced(c, LetterStyle.Cursive, pens);
+        AddSmall(Put);
+        AddCapitals(Cap);
+    }
+
+    private static Pen P(float x, float y) => Pen.At(x, y);
+
+    private static Pen Dot(float x, float y) => P(x, y - 0.005f).To(x, y + 0.005f);
+
+    /// <summary>Entry flick from the join point up to (x, y), arriving along (dx, dy).</summary>
+    private static Pen In(float x, float y, float dx, float dy, float reach = 0.2f, float arrive = -1f)
+    {
+        var d = Vector2.Normalize(new Vector2(dx, dy));
+        var c1 = new Vector2(0f, JoinY) + JoinDir * reach;
+        var c2 = new Vector2(x, y) - d * (arrive < 0f ? reach : arrive);
+        return P(0f, JoinY).Curve(c1.X, c1.Y, c2.X, c2.Y, x, y).Mark();
+    }
+
+    /// <summary>Entry rising to the top of a stem at x (i, j, m, n, p, r, t, u, v, w, y).</summary>
+    private static Pen InStem(float x, float top = Xh) => In(x, top, 0.55f, -1f, 0.2f, 0.16f);
+
+    /// <summary>Entry over the top of a round letter, ending at its two o'clock start (a, c, d, g, o, q).</summary>
+    private static Pen InBowl(float cx, float rx)
+    {
+        // Rises into the bowl's left side and follows it over the top, so the bowl then retraces it.
+        var side = new Vector2(cx - rx * 0.97f, -0.3f + 0.3f * 0.26f);
+        var c1 = new Vector2(0f, JoinY) + JoinDir * 0.08f;
+        return P(0f, JoinY).Curve(c1.X, c1.Y, side.X + 0.012f, side.Y + 0.07f, side.X, side.Y)
+            .Arc(cx, -0.3f, rx, 0.3f, 165, 145).Mark().Corner();
+    }
+
+    /// <summary>Entry looping up to an ascender, coming down as a stem at x (b, f, h, k, l).</summary>
+    private static Pen InLoop(float x) =>
+        P(0f, JoinY).Thru(x - 0.06f, -0.32f, x + 0.04f, -0.54f, x + 0.17f, -0.72f, x + 0.2f, -0.88f, x + 0.13f, -1.02f)
+            .Mark().Thru(x + 0.04f, -1.02f, x, -0.88f, x, -0.7f);
+
+    /// <summary>Exit flick from the current point to the join at x = w; reach shapes how long it keeps its heading.</summary>
+    private static Pen Out(this Pen p, float w, float reach = 0.13f)
+    {
+        var cur = p.Current;
+        var pts = p.Points();
+        var dir = Vector2.Normalize(cur - pts[^2]);
+        var c1 = cur + dir * reach;
+        var c2 = new Vector2(w, JoinY) - JoinDir * 0.14f;
+        return p.Curve(c1.X, c1.Y, c2.X, c2.Y, w, JoinY);
+    }
+
+    /// <summary>Top exit from the current point, heading right at the x-height.</summary>
+    private static Pen OutHigh(this Pen p, float w)
+    {
+        var cur = p.Current;
+        return p.Corner().Curve(cur.X + 0.08f, cur.Y - 0.03f, w - 0.1f, HighY, w, HighY);
+    }
+
+    private static void AddSmall(Action<char, float, Pen[]> put)
+    {
+        const float bx = 0.37f, br = 0.23f, bs = bx + br; // bowl centre, half width, stem on its right
+        Pen Bowl(Pen p, float sweep = -360f) => p.Arc(bx, -0.3f, br, 0.3f, -50, sweep);
+
+        put('a', 0.82f, new[] { Bowl(InBowl(bx, br)).To(bs, Xh).To(bs, -0.2f).Out(0.82f) });
+        put('b', 0.78f, new[]
+        {
+            InLoop(0.22f).To(0.22f, -0.16f).Thru(0.38f, 0f, 0.58f, -0.2f, 0.58f, -0.48f, 0.46f, -0.6f, 0.36f, -0.56f)
+                .OutHigh(0.78f),
+        });
+        put('c', 0.74f, new[] { Bowl(InBowl(bx, br), -265f).Out(0.74f, 0.05f) });
+        put('d', 0.82f, new[] { Bowl(InBowl(bx, br)).To(bs, Asc).To(bs, -0.2f).Out(0.82f) });
+        put('e', 0.72f, new[]
+        {
+            P(0f, JoinY).Thru(0.24f, -0.26f).Mark()
+                .Thru(0.52f, -0.42f, 0.4f, -0.6f, 0.2f, -0.48f, 0.15f, -0.22f, 0.28f, -0.01f, 0.5f, -0.06f)
+                .Out(0.72f, 0.04f),
+        });
+        put('f', 0.7f, new[] { InLoop(0.22f).To(0.22f, 0.26f).Thru(0.3f, 0.37f, 0.42f, 0.24f, 0.38f, 0.06f, 0.24f, -0.04f).Corner().Out(0.7f, 0.04f) });
+        put('g', 0.82f, new[]
+        {
+            Bowl(InBowl(bx, br)).To(bs, Xh).To(bs, 0.2f)
+                .Thru(bs - 0.12f, 0.37f, bs - 0.32f, 0.32f, bs - 0.26f, 0.16f, bs + 0.02f, 0.0f).Out(0.82f, 0.05f),
+        });
+        put('h', 0.8f, new[]
+        {
+            InLoop(0.22f).To(0.22f, 0f).To(0.22f, -0.26f).Thru(0.34f, -0.52f, 0.48f, -0.56f, 0.57f, -0.4f, 0.57f, -0.2f).Out(0.8f),
+        });
+        put('i', 0.56f, new[] { InStem(0.33f).To(0.33f, -0.2f).Out(0.56f), Dot(0.33f, -0.93f) });
+        put('j', 0.6f, new[]
+        {
+            InStem(0.35f).To(0.35f, 0.2f).Thru(0.23f, 0.37f, 0.03f, 0.32f, 0.09f, 0.16f, 0.37f, 0.0f).Out(0.6f, 0.05f),
+            Dot(0.35f, -0.93f),
+        });
+        put('k', 0.8f, new[]
+        {
+            InLoop(0.22f).To(0.22f, 0f).To(0.22f, -0.3f)
+                .Thru(0.42f, -0.6f, 0.62f, -0.52f, 0.52f, -0.34f, 0.26f, -0.3f).Corner().Thru(0.48f, -0.22f, 0.58f, -0.15f)
+                .Out(0.8f, 0.06f),
+        });
+        put('l', 0.48f, new[] { InLoop(0.22f).To(0.22f, -0.2f).Out(0.48f) });
+        put('m', 1.06f, new[]
+        {
+            InStem(0.3f).To(0.3f, 0f).To(0.3f, -0.38f).Arc(0.45f, -0.38f, 0.15f, 0.22f, 180, 180).To(0.6f, 0f)
+                .To(0.6f, -0.38f).Arc(0.75f, -0.38f, 0.15f, 0.22f, 180, 180).To(0.9f, -0.2f).Out(1.06f),
+        });
+        put('n', 0.84f, new[]
+        {
+            InStem(0.3f).To(0.3f, 0f).To(0.3f, -0.38f).Arc(0.47f, -0.38f, 0.17f, 0.22f, 180, 180).To(0.64f, -0.2f).Out(0.84f),
+        });
+        put('o', 0.74f, new[] { Bowl(InBowl(bx, br), -400f).OutHigh(0.74f) });
+        put('p', 0.94f, new[]
+        {
+            InStem(0.3f).To(0.3f, Desc).To(0.3f, -0.36f).Thru(0.5f, -0.6f, 0.74f, -0.36f, 0.62f, -0.02f, 0.33f, -0.06f)
+                .Corner().Curve(0.46f, 0.04f, 0.74f, 0.03f, 0.94f, JoinY),
+        });
+        put('q', 0.82f, new[]
+        {
+            Bowl(InBowl(bx, br)).To(bs, Xh).To(bs, 0.24f).Thru(bs + 0.06f, 0.37f, bs + 0.16f, 0.26f, bs + 0.15f, 0.08f)
+                .Out(0.82f, 0.04f),
+        });
+        put('r', 0.7f, new[]
+        {
+            InStem(0.3f).To(0.3f, 0f).To(0.3f, -0.36f).Thru(0.4f, -0.56f, 0.52f, -0.58f, 0.7f, HighY),
+        });
+        put('s', 0.7f, new[]
+        {
+            In(0.28f, -0.63f, 0.3f, -1f, 0.16f).Corner().Thru(0.46f, -0.44f, 0.54f, -0.2f, 0.4f, -0.01f, 0.2f, -0.03f, 0.12f, -0.14f)
+                .Corner().Curve(0.24f, 0.02f, 0.52f, 0.03f, 0.7f, JoinY),
+        });
+        put('t', 0.58f, new[] { InStem(0.34f, -0.9f).To(0.34f, -0.2f).Out(0.58f), P(0.16f, Xh).To(0.52f, Xh) });
+        put('u', 0.84f, new[]
+        {
+            InStem(0.3f).To(0.3f, -0.26f).Arc(0.47f, -0.26f, 0.17f, 0.24f, 180, -180).To(0.64f, Xh).To(0.64f, -0.2f).Out(0.84f),
+        });
+        put('v', 0.78f, new[] { In(0.3f, -0.57f, 1f, 0.5f, 0.15f, 0.07f).To(0.44f, -0.01f).To(0.62f, Xh).OutHigh(0.78f) });
+        put('w', 1.02f, new[] { In(0.28f, -0.57f, 1f, 0.5f, 0.15f, 0.07f).To(0.4f, -0.01f).To(0.55f, -0.5f).To(0.7f, -0.01f).To(0.86f, Xh).OutHigh(1.02f) });
+        put('x', 0.8f, new[]
+        {
+            In(0.3f, -0.57f, 1f, 0.4f, 0.15f, 0.07f).To(0.58f, -0.14f).Out(0.8f, 0.08f),
+            P(0.6f, Xh).To(0.28f, 0f),
+        });
+        put('y', 0.86f, new[]
+        {
+            InStem(0.3f).To(0.3f, -0.26f).Arc(0.47f, -0.26f, 0.17f, 0.24f, 180, -180).To(0.64f, Xh).To(0.64f, 0.2f)
+                .Thru(0.52f, 0.37f, 0.32f, 0.32f, 0.38f, 0.16f, 0.66f, 0.0f).Out(0.86f, 0.05f),
+        });
+        put('z', 0.7f, new[]
+        {
+            In(0.18f, -0.58f, 1f, -0.15f, 0.16f).Thru(0.34f, -0.6f, 0.5f, -0.58f).Corner().To(0.18f, -0.03f)
+                .Thru(0.34f, 0f, 0.5f, -0.04f).Out(0.7f, 0.04f),
+        });
+    }
+
+    private static void AddCapitals(Action<char, Pen[]> put)
+    {
+        // School joined-up capitals keep their print shapes; legs that finish on the baseline at the
+        // right get an exit flick, and a few letters take their looped handwriting forms.
+        PrintGlyphs.AddCapitals((c, pens) =>
+        {
+            switch (c)
+            {
+                case 'J':
+                    pens = new[] { P(0.5f, -1f).To(0.5f, 0.1f).Thru(0.42f, 0.34f, 0.24f, 0.36f, 0.2f, 0.2f, 0.4f, 0f, 0.6f, JoinY), P(0.3f, -1f).To(0.7f, -1f) };
+                    break;
+                case 'L':
+                    pens = new[] { P(0.16f, -1f).Thru(0.14f, -0.5f, 0.1f, -0.12f, 0.02f, 0f, -0.04f, -0.06f, 0.08f, -0.06f, 0.3f, 0f, 0.5f, 0.02f, 0.62f, -0.06f) };
+                    break;
+                case 'Y':
+                    pens = new[]
+                    {
+                        P(0f, -1f).Thru(0.06f, -0.7f, 0.18f, -0.46f, 0.34f, -0.44f, 0.5f, -0.56f),
+                        P(0.6f, -1f).To(0.56f, 0.1f).Thru(0.48f, 0.34f, 0.3f, 0.36f, 0.26f, 0.2f, 0.46f, 0f, 0.66f, JoinY),
+                    };
+                    break;
+                case 'E':
+                    pens = new[]
+                    {
+                        Pen.ArcAt(0.34f, -0.76f, 0.24f, 0.24f, -30, -230).Arc(0.36f, -0.27f, 0.3f, 0.27f, -100, -230),
+                    };
+                    break;
+                case 'F':
+                    pens = new[]
+                    {
+                        P(0.36f, -0.96f).Thru(0.34f, -0.5f, 0.26f, -0.12f, 0.12f, 0f, 0.02f, -0.1f),
+                        P(0f, -0.88f).Thru(0.14f, -1f, 0.34f, -0.94f, 0.52f, -0.98f, 0.66f, -1.03f),
+                        P(0.18f, -0.5f).To(0.54f, -0.5f),
+                    };
+                    break;
+                case 'T':
+                    pens = new[]
+                    {
+                        P(0.4f, -0.96f).Thru(0.38f, -0.5f, 0.3f, -0.12f, 0.16f, 0f, 0.06f, -0.1f),
+                        P(0f, -0.88f).Thru(0.16f, -1f, 0.38f, -0.94f, 0.56f, -0.98f, 0.7f, -1.03f),
+                    };
+                    break;
+                case 'U':
+                    pens = new[] { P(0f, -1f).To(0f, -0.36f).Arc(0.33f, -0.36f, 0.33f, 0.36f, 180, -180).To(0.66f, -1f).To(0.66f, 0f) };
+                    Flick(pens);
+                    break;
+                default:
+                    Flick(pens);
+                    break;
+            }
+            put(c, pens);
+        });
+    }
+
+    /// <summary>Adds an exit flick to a stroke that ends going down onto the baseline at the glyph's right edge.</summary>
+    private static void Flick(Pen[] pens)
+    {
+        float right = float.MinValue;
+        foreach (var pen in pens)
+        foreach (var pt in pen.Points())
+            right = MathF.Max(right, pt.X);
+        foreach (var pen in pens)
+        {
+            var pts = pen.Points();
+            var end = pts[^1];
+            var dir = Vector2.Normalize(end - pts[^2]);
+            if (MathF.Abs(end.Y) > 0.02f || dir.Y < 0.5f || end.X < right - 0.05f) continue;
+            pen.Curve(end.X + dir.X * 0.06f, end.Y + dir.Y * 0.06f, end.X + 0.06f, 0.02f, end.X + 0.16f, -0.06f);
+        }
     }
 }

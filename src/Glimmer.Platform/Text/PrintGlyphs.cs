@@ -34,7 +34,8 @@ internal static class PrintGlyphs
     /// <summary>Round small-letter bowl (a, d, g, q) from its top right, anticlockwise, closed.</summary>
     private static Pen Bowl(float cx) => Pen.ArcAt(cx, -0.3f, 0.27f, 0.3f, -38, -360);
 
-    private static void AddCapitals(Action<char, Pen[]> put)
+    /// <summary>Builds the capitals into <paramref name="put"/>; cursive reuses them as the base of its own.</summary>
+    public static void AddCapitals(Action<char, Pen[]> put)
     {
         put('A', new[] { P(0.37f, Cap).To(0, 0), P(0.37f, Cap).To(0.74f, 0), P(0.15f, -0.36f).To(0.59f, -0.36f) });
         put('B', new[]
@@ -50,7 +51,7 @@ internal static class PrintGlyphs
         put('G', new[] { Pen.ArcAt(0.46f, -0.5f, 0.46f, 0.5f, -42, -312).To(0.92f, -0.42f).To(0.54f, -0.42f) });
         put('H', new[] { P(0, Cap).To(0, 0), P(0.7f, Cap).To(0.7f, 0), P(0, -0.5f).To(0.7f, -0.5f) });
         put('I', new[] { P(0.22f, Cap).To(0.22f, 0), P(0, Cap).To(0.44f, Cap), P(0, 0).To(0.44f, 0) });
-        put('J', new[] { P(0.26f, Cap).To(0.7f, Cap), P(0.5f, Cap).To(0.5f, -0.3f).Arc(0.26f, -0.3f, 0.24f, 0.3f, 0, 160) });
+        put('J', new[] { P(0.5f, Cap).To(0.5f, -0.3f).Arc(0.26f, -0.3f, 0.24f, 0.3f, 0, 160), P(0.26f, Cap).To(0.72f, Cap) });
         put('K', new[] { P(0, Cap).To(0, 0), P(0.62f, Cap).To(0.04f, -0.46f).To(0.66f, 0) });
         put('L', new[] { P(0, Cap).To(0, 0).To(0.56f, 0) });
         put('M', new[] { P(0, Cap).To(0, 0), P(0, Cap).To(0.42f, -0.36f).To(0.84f, Cap).To(0.84f, 0) });
@@ -87,8 +88,8 @@ internal static class PrintGlyphs
         put('f', new[] { Pen.ArcAt(0.38f, -0.82f, 0.18f, 0.23f, -30, -150).To(0.2f, 0), P(0.02f, Xh).To(0.42f, Xh) });
         put('g', new[] { Bowl(0.27f), P(0.54f, Xh).To(0.54f, 0.12f).Arc(0.29f, 0.12f, 0.25f, 0.26f, 0, 155) });
         put('h', new[] { P(0, Asc).To(0, 0).To(0, -0.34f).Arc(0.26f, -0.34f, 0.26f, 0.26f, 180, 180).To(0.52f, 0) });
-        put('i', new[] { P(0, Xh).To(0, 0), Dot(0, -0.87f) });
-        put('j', new[] { P(0.24f, Xh).To(0.24f, 0.14f).Arc(0.02f, 0.14f, 0.22f, 0.24f, 0, 150), Dot(0.24f, -0.87f) });
+        put('i', new[] { P(0, Xh).To(0, 0), Dot(0, -0.9f) });
+        put('j', new[] { P(0.24f, Xh).To(0.24f, 0.14f).Arc(0.02f, 0.14f, 0.22f, 0.24f, 0, 150), Dot(0.24f, -0.9f) });
         put('k', new[] { P(0, Asc).To(0, 0), P(0.46f, Xh).To(0.03f, -0.27f).To(0.5f, 0) });
         put('l', new[] { P(0, Asc).To(0, -0.16f).Arc(0.15f, -0.16f, 0.15f, 0.16f, 180, -110) });
         put('m', new[]
@@ -103,8 +104,8 @@ internal static class PrintGlyphs
         put('r', new[] { P(0, Xh).To(0, 0).To(0, -0.34f).Arc(0.25f, -0.34f, 0.25f, 0.26f, 180, 130) });
         put('s', new[]
         {
-            Pen.ArcAt(0.23f, -0.455f, 0.2f, 0.145f, -22, -248)
-                .Arc(0.23f, -0.155f, 0.22f, 0.155f, -90, 250),
+            Pen.ArcAt(0.25f, -0.455f, 0.22f, 0.145f, -22, -248)
+                .Arc(0.25f, -0.155f, 0.245f, 0.155f, -90, 250),
         });
         put('t', new[] { P(0.17f, -0.9f).To(0.17f, -0.16f).Arc(0.32f, -0.16f, 0.15f, 0.16f, 180, -110), P(0, Xh).To(0.4f, Xh) });
         put('u', new[] { P(0, Xh).To(0, -0.26f).Arc(0.26f, -0.26f, 0.26f, 0.26f, 180, -180).To(0.52f, Xh).To(0.52f, 0) });
@@ -125,20 +126,22 @@ internal static class PrintGlyphs
             Pen.ArcAt(0.28f, -0.76f, 0.26f, 0.24f, 200, 250)
                 .Arc(0.28f, -0.26f, 0.3f, 0.26f, -100, 255),
         });
-        put('4', new[] { P(0.36f, Cap).To(0, -0.34f).To(0.64f, -0.34f), P(0.47f, -0.68f).To(0.47f, 0) });
+        put('4', new[] { P(0.36f, Cap).To(0, -0.34f).To(0.64f, -0.34f), P(0.47f, -0.74f).To(0.47f, 0) });
         put('5', new[]
         {
             P(0.06f, Cap).To(0.03f, -0.56f).Arc(0.3f, -0.3f, 0.29f, 0.3f, -135, 290),
             P(0.06f, Cap).To(0.56f, Cap),
         });
-        put('6', new[] { P(0.52f, -0.98f).Thru(0.22f, -0.82f, 0.02f, -0.3f).Arc(0.3f, -0.3f, 0.28f, 0.3f, 180, -360) });
+        put('6', new[] { Pen.ArcAt(0.34f, -0.5f, 0.32f, 0.5f, -62, -118).Arc(0.3f, -0.3f, 0.28f, 0.3f, 180, -360) });
         put('7', new[] { P(0, Cap).To(0.62f, Cap).To(0.22f, 0) });
         put('8', new[]
         {
-            P(0.5f, -0.86f).Thru(0.3f, -1f, 0.09f, -0.84f, 0.16f, -0.63f, 0.33f, -0.52f, 0.52f, -0.38f, 0.57f, -0.16f,
-                0.3f, 0f, 0.04f, -0.16f, 0.1f, -0.38f, 0.28f, -0.52f, 0.45f, -0.64f, 0.5f, -0.86f),
+            // An S from the top right, then straight back up through the waist.
+            Pen.ArcAt(0.31f, -0.75f, 0.21f, 0.25f, -30, -200)
+                .Arc(0.31f, -0.27f, 0.26f, 0.27f, -40, 260)
+                .Arc(0.31f, -0.75f, 0.21f, 0.25f, 50, -80),
         });
-        put('9', new[] { Pen.ArcAt(0.3f, -0.72f, 0.27f, 0.28f, -30, -360).To(0.57f, -0.72f).To(0.55f, 0) });
+        put('9', new[] { Pen.ArcAt(0.3f, -0.72f, 0.27f, 0.28f, -20, -380).To(0.56f, 0) });
     }
 
     private static void AddSigns(Action<char, Pen[]> put)

@@ -15,6 +15,9 @@ internal sealed class TextLayout
     /// <summary>Baseline to baseline.</summary>
     public const float LinePitch = 1.72f;
 
+    /// <summary>Extra room before a joined letter that follows print, a capital or a space.</summary>
+    private const float EntryGap = 0.06f;
+
     public List<PlacedGlyph> Glyphs { get; } = new();
     public List<TextLine> Lines { get; } = new();
 
@@ -24,8 +27,10 @@ internal sealed class TextLayout
     /// <summary>Height of the block including <paramref name="pad"/> above and below.</summary>
     public float Height(float pad) => Lines.Count == 0 ? 0f : 2f * pad + Ascent + Descent + (Lines.Count - 1) * LinePitch;
 
-    /// <param name="maxWidth">Widest a line may be including the pads, or infinity for no wrapping.</param>
-    /// <param name="pad">Half the drawn stroke: how far ink reaches past the centre lines.</param>
+    /// <summary>
+    /// Lays out <paramref name="text"/>; lines may be at most <paramref name="maxWidth"/> wide including
+    /// <paramref name="pad"/> (half the drawn stroke) on each side, or any width when it is infinity.
+    /// </summary>
     public static TextLayout Build(string text, LetterStyle letters, float maxWidth, float pad)
     {
         var layout = new TextLayout();
@@ -105,8 +110,10 @@ internal sealed class TextLayout
             if (prev != null)
             {
                 if (prev.Joins && g.Joins) high = prev.ExitsHigh;
-                // A joined letter next to print or a space gets a print letter's gap.
-                else if (prev.Joins || g.Joins) x += GlyphMaker.Bearing;
+                // After a joined letter, print needs its own gap; before one, the entry flick already
+                // reads as space, so a capital stays close to the rest of its word.
+                else if (prev.Joins) x += GlyphMaker.Bearing;
+                else if (g.Joins) x += EntryGap;
             }
             sink?.Add(new PlacedGlyph(g, x, line, high));
             if (g.Strokes.Count > 0)

@@ -21,6 +21,18 @@ public static class GalleryScene
         gallery.PlayAllSounds = playAllSounds;
         gallery.Player = s.Audio(gallery.Owner, null);
 
+        // The first page shows every glyph of the font at once, so one look tells whether all are legible.
+        var letters = s.Ui("Every letter", (0, 0));
+        int row = 0;
+        foreach (var (title, style, chars) in GlyphPages())
+        {
+            var line = s.Label(title + " Row", chars, (960, 220 + row * 150), (1800, 130), 50, Color.White, letters);
+            line.Letters = style;
+            row++;
+        }
+        gallery.Pages.Add(letters);
+        gallery.PageNames.Add("Every letter");
+
         var pictures = s.Resources.PictureNames.ToList();
         int perPage = Columns * Rows;
         for (int start = 0; start < pictures.Count; start += perPage)
@@ -29,7 +41,7 @@ public static class GalleryScene
             for (int i = start; i < Math.Min(start + perPage, pictures.Count); i++)
             {
                 int k = i - start;
-                float cx = 260 + (k % Columns) * 467, cy = 280 + (k / Columns) * 280;
+                float cx = 260 + (k % Columns) * 467, cy = 260 + (k / Columns) * 260;
                 var pic = s.Resources.Picture(pictures[i])!;
                 float scale = Math.Min(400f / pic.Width, 190f / pic.Height);
                 s.Image(pictures[i], pictures[i], (cx, cy - 20), (pic.Width * scale, pic.Height * scale), page).RaycastTarget = false;
