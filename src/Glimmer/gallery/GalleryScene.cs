@@ -26,7 +26,8 @@ public static class GalleryScene
         int row = 0;
         foreach (var (title, style, chars) in GlyphPages())
         {
-            var line = s.Label(title + " Row", chars, (960, 220 + row * 150), (1800, 130), 50, Color.White, letters);
+            var line = s.Label(title + " Row", chars, (960, 220 + row * 150), (1800, 130), 50, Color.Hex(0x4A7BF7), letters);
+            line.Outline = Color.White;
             line.Letters = style;
             row++;
         }
