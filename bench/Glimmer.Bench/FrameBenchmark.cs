@@ -11,7 +11,7 @@ namespace Glimmer.Bench;
 public class FrameBenchmark
 {
     private GameHost _host = null!;
-    private InputFrame _input;
+    private readonly InputFrame _input = default;
 
     [Params(1000)]
     public int Behaviours;

@@ -53,7 +53,7 @@ internal static class LogoArt
         ArtKit.DrawSparkle(c, 880, 34, 12, Palette.White, 0.5f);
     }
 
-    private static char Glyph(int i) => Name[i] == 'i' ? 'ı' : Name[i];
+    private static char Glyph(int i) => Name[i] == 'i' ? LetterShapes.DotlessI : Name[i];
 
     private static float Tilt(int i) => (i % 2 == 0 ? -1 : 1) * 3;
 
