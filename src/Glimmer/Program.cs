@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Glimmer.Desktop;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -18,15 +17,21 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window after --frames frames, then exit" };
         var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot", DefaultValueFactory = _ => 30 };
         var gallery = new Option<bool>("--gallery") { Description = "Open the gallery of every picture and letter" };
+        var press = new Option<string[]>("--press")
+        {
+            Description = "Press the button bound to this operation once the scene has started (repeatable; for screenshots)",
+            AllowMultipleArgumentsPerToken = false,
+        };
 
         var root = new RootCommand("Glimmer: eye games for little ones")
         {
-            scene, fullscreen, settings, seed, mute, screenshot, frames, gallery,
+            scene, fullscreen, settings, seed, mute, screenshot, frames, gallery, press,
         };
         root.SetAction(parsed => Run(
             parsed.GetValue(gallery) ? SceneNames.Gallery : parsed.GetValue(scene)!,
             parsed.GetValue(settings),
             parsed.GetValue(seed),
+            parsed.GetValue(press) ?? Array.Empty<string>(),
             new DesktopOptions
             {
                 Fullscreen = parsed.GetValue(fullscreen),
@@ -37,7 +42,7 @@ public static class Program
         return root.Parse(args).Invoke();
     }
 
-    private static int Run(string firstScene, string? settingsPath, int? seed, DesktopOptions options)
+    private static int Run(string firstScene, string? settingsPath, int? seed, string[] presses, DesktopOptions options)
     {
         var log = new GameLog();
         var catalogue = GlimmerGame.Catalogue();
@@ -51,7 +56,7 @@ public static class Program
         {
             var host = new GameHost(catalogue, new GameHostOptions { Seed = seed, Settings = store, AudioDevice = device, Log = log });
             host.Scenes.LoadNow(firstScene);
-            return host;
+            return presses.Length == 0 ? host : new PressScript(host, presses);
         }, options);
     }
 }

@@ -34,13 +34,15 @@ public static class MainMenuScene
         s.IconButton("Help", "Help", (310, 960)).OnClick(handler.HelpButton);
         var exitButton = s.IconButton("Exit", "Exit", (1800, 960)).OnClick(handler.OnExitClick);
 
-        var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText);
+        var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText, bodySize: 46);
+        Decorate(s, credits, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
         var infoClose = s.IconButton("Info Close", "Close", (580, -330), credits).OnClick(handler.OnInfoCloseClick);
-        var help = s.Dialog("HelpPanel", "How to play", HelpText);
+        var help = s.Dialog("HelpPanel", "How to play", HelpText, bodySize: 42);
+        Decorate(s, help, "Tiles/Fish", "Tiles/NameGame", "Tiles/ColourWheel");
         var helpClose = s.IconButton("Help Close", "Close", (580, -330), help).OnClick(handler.HelpPanelClose);
-        var exit = s.Dialog("exitPanel", "Leave Glimmer?", "See you soon! Do you want to stop playing now?", small: true, bodySize: 40);
-        s.WideButton("Exit Yes", "Yes, bye!", "WideOrange", (-200, 190), exit, 360).OnClick(handler.OnExitOkClick);
-        var exitNo = s.WideButton("Exit No", "Keep playing", "WideGreen", (200, 190), exit, 360).OnClick(handler.OnExitCancelClick);
+        var exit = s.Dialog("exitPanel", "Leave Glimmer?", "Do you want to stop playing now?", small: true, bodySize: 44);
+        s.WideButton("Exit Yes", "Yes, bye!", "WideOrange", (-200, 200), exit, 360).OnClick(handler.OnExitOkClick);
+        var exitNo = s.WideButton("Exit No", "Keep playing", "WideGreen", (200, 200), exit, 360).OnClick(handler.OnExitCancelClick);
 
         var agreement = s.Image("FirstLaunchScreen", "Backgrounds/Agreement", (960, 540), (1920, 1080)).Owner;
         s.Title("Hello, grown-ups!", (0, -400), agreement, 1000);
@@ -62,5 +64,16 @@ public static class MainMenuScene
 
         // The controller lives on; when the main menu comes round again, its start steps run from here.
         if (handler.HasStarted) s.Object("MainMenu Start").Add<SceneStartRelay>().Handler = handler;
+    }
+
+    /// <summary>Three small pictures along the bottom of a big dialog, so it is not all words.</summary>
+    private static void Decorate(SceneBuilder s, SceneObject dialog, params string[] pictures)
+    {
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var picture = s.Image(dialog.Name + " Picture " + i, pictures[i], (-300 + i * 300, 300), (0, 150), dialog);
+            picture.RaycastTarget = false;
+            picture.Owner.Add<Bob>().Phase = i * 0.3f;
+        }
     }
 }

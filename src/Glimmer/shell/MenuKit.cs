@@ -70,7 +70,7 @@ public static class MenuKit
         float w = small ? 900 : 1300, h = small ? 560 : 820;
         var board = s.Image(name + " Board", small ? "Panels/Small" : "Panels/Board", (0, 30), (w, h), root);
         s.Title(title, (0, -h / 2f + 20), board.Owner, small ? 760 : 900);
-        var text = s.Label(name + " Text", body, (0, small ? 10 : 40), (w - 200, h - 300), bodySize, Ink, board.Owner);
+        var text = s.Label(name + " Text", body, (0, small ? 0 : -20), (w - 200, h - (small ? 320 : 380)), bodySize, Ink, board.Owner);
         text.Wrap = true;
         text.Outline = Color.Clear;
         text.Shadow = false;

@@ -54,7 +54,7 @@ public class WindowTests
     {
         var (code, output) = GameProcess.Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--scene", "--fullscreen", "--settings", "--seed", "--mute", "--screenshot", "--frames", "--gallery" })
+        foreach (var option in new[] { "--scene", "--fullscreen", "--settings", "--seed", "--mute", "--screenshot", "--frames", "--gallery", "--press" })
             Assert.Contains(option, output);
     }
 

@@ -1,0 +1,42 @@
+using Glimmer.Platform;
+
+namespace Glimmer;
+
+/// <summary>
+/// Presses buttons by the name of their operation once the first scene has started, one a frame, so a
+/// screenshot can show a panel or a later screen (<c>--press HelpButton</c>). An operation that no
+/// shown button is bound to is logged and skipped.
+/// </summary>
+public sealed class PressScript : IGameLoop
+{
+    private readonly GameHost _host;
+    private readonly Queue<string> _operations;
+    private int _frame;
+
+    public PressScript(GameHost host, IEnumerable<string> operations)
+    {
+        _host = host;
+        _operations = new Queue<string>(operations);
+    }
+
+    public bool QuitRequested => _host.QuitRequested;
+
+    public void Step(float realDeltaSeconds, in InputFrame input)
+    {
+        _host.Step(realDeltaSeconds, input);
+        // Leave a couple of frames between presses so each scene has started before the next one.
+        if (_operations.Count == 0 || ++_frame % 3 != 0) return;
+        var operation = _operations.Dequeue();
+        foreach (var button in _host.FindAll<Button>())
+        {
+            if (!button.Owner.ActiveInHierarchy || !button.IsBoundTo(operation)) continue;
+            button.Click();
+            return;
+        }
+        _host.Log.Line($"No shown button is bound to {operation} in scene \"{_host.Scenes.Current}\".");
+    }
+
+    public void Render(RenderList list) => _host.Render(list);
+
+    public void LogLine(string line) => _host.LogLine(line);
+}
