@@ -32,7 +32,15 @@ public sealed class DesktopApp
         bool audioOpen = false;
         try
         {
-            OpenWindow(options);
+            try
+            {
+                OpenWindow(options);
+            }
+            catch (InvalidOperationException e)
+            {
+                Log(loop, e.Message);
+                return 1;
+            }
             windowOpen = true;
 
             string? audioProblem = null;
@@ -72,6 +80,11 @@ public sealed class DesktopApp
 
     private static void OpenWindow(DesktopOptions options)
     {
+        // Without a display raylib's window set-up fails hard inside native code, so ask first.
+        if (OperatingSystem.IsLinux() &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("Glimmer needs a desktop to open its window, and there is none here (DISPLAY is not set).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The MSAA hint is a preference: without multisampled configs the window opens without it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);

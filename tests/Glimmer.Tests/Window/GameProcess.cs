@@ -14,7 +14,9 @@ public static class GameProcess
         return null;
     }
 
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => Run(withoutDisplay: false, args);
+
+    public static (int ExitCode, string Output) Run(bool withoutDisplay, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Glimmer.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -23,6 +25,11 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

@@ -66,4 +66,12 @@ public class WindowTests
         Assert.Contains("There is no scene \"Nowhere\"", output);
         Assert.Contains("mainmenu", output);
     }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoAndStops()
+    {
+        var (code, output) = GameProcess.Run(withoutDisplay: true, "--mute", "--settings", TempFile("settings.json"));
+        Assert.Equal(1, code);
+        Assert.Contains("Glimmer needs a desktop to open its window", output);
+    }
 }
