@@ -44,13 +44,29 @@ public sealed class ResourceCatalogue
         return s;
     }
 
-    /// <summary>The clip of that name, made on first use, or null.</summary>
+    private readonly Dictionary<string, string> _clipProblems = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The clip of that name, made on first use, or null when there is none or it could not be made
+    /// (a missing or broken sound file must not stop a scene from loading).
+    /// </summary>
     public AudioClip? Clip(string name)
     {
         if (_clips.TryGetValue(name, out var c)) return c;
-        if (!_clipFactories.TryGetValue(name, out var make)) return null;
-        c = make();
+        if (!_clipFactories.TryGetValue(name, out var make) || _clipProblems.ContainsKey(name)) return null;
+        try
+        {
+            c = make();
+        }
+        catch (Exception e)
+        {
+            _clipProblems[name] = e.Message;
+            return null;
+        }
         _clips[name] = c;
         return c;
     }
+
+    /// <summary>Why a registered clip could not be made, or null.</summary>
+    public string? ClipProblem(string name) => _clipProblems.TryGetValue(name, out var p) ? p : null;
 }

@@ -70,8 +70,11 @@ public sealed class SceneBuilder
     public AudioClip? Clip(string name)
     {
         var c = Resources.Clip(name);
-        if (c is null) Host.Log.Line($"Scene \"{SceneName}\" asks for a sound \"{name}\" that is not in the catalogue.");
-        return c;
+        if (c is not null) return c;
+        Host.Log.Line(Resources.ClipProblem(name) is { } why
+            ? $"Sound \"{name}\" could not be made: {why}"
+            : $"Scene \"{SceneName}\" asks for a sound \"{name}\" that is not in the catalogue.");
+        return null;
     }
 
     private (float, float) NaturalSize(string picture, (float W, float H) size)

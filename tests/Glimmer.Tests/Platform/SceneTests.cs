@@ -130,3 +130,26 @@ public class SceneTests
         Assert.Single(d.Host.FindByTag("Block"));
     }
 }
+
+public class ResourceTests
+{
+    [Fact]
+    public void ABrokenOrMissingResourceIsLoggedAndTheSceneStillLoads()
+    {
+        var c = TestScenes.Catalogue(s =>
+        {
+            s.Audio(s.Object("Speaker"), "Broken");
+            s.Audio(s.Object("Other"), "Missing");
+            s.Image("Picture", "Nowhere", (100, 100), (10, 10));
+            s.Object("Still here");
+        });
+        c.Resources.AddClip("Broken", () => throw new InvalidDataException("the file is cut short"));
+        var d = new GameDriver(c);
+        d.Load("one");
+        Assert.NotNull(d.Object("Still here"));
+        Assert.Contains("Sound \"Broken\" could not be made: the file is cut short", d.LogLines);
+        Assert.Contains("Scene \"one\" asks for a sound \"Missing\" that is not in the catalogue.", d.LogLines);
+        Assert.Contains("Scene \"one\" asks for a picture \"Nowhere\" that is not in the catalogue.", d.LogLines);
+        Assert.Null(d.Object("Speaker").Get<AudioSource>()!.Clip);
+    }
+}
