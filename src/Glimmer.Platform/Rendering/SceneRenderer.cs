@@ -75,6 +75,18 @@ internal static class SceneRenderer
         for (int i = 0; i < ch.Count; i++) Collect(ch[i], world, canvases, ref seq);
     }
 
+    // A UI quad over the object's rectangle.
+    private static ref DrawItem Quad(RenderList list, DrawKind kind, SceneObject o, Matrix3x2 transform, Color tint)
+    {
+        ref var item = ref list.Add();
+        item.Kind = kind;
+        item.Width = o.Size.X;
+        item.Height = o.Size.Y;
+        item.Transform = transform;
+        item.Tint = tint;
+        return ref item;
+    }
+
     private static void DrawUi(SceneObject o, Matrix3x2 parent, RenderList list)
     {
         if (!o.ActiveSelf) return;
@@ -86,50 +98,27 @@ internal static class SceneRenderer
             switch (comps[i])
             {
                 case Image { Enabled: true, Sprite.Picture: { } pic } img:
-                {
-                    ref var item = ref list.Add();
-                    item.Kind = DrawKind.Picture;
-                    item.Picture = pic;
-                    item.Width = o.Size.X;
-                    item.Height = o.Size.Y;
-                    item.Transform = drawM;
-                    item.Tint = img.Color;
+                    Quad(list, DrawKind.Picture, o, drawM, img.Color).Picture = pic;
                     break;
-                }
                 case RawImage { Enabled: true, Texture: { } tex } raw:
-                {
-                    ref var item = ref list.Add();
-                    item.Kind = DrawKind.Texture;
-                    item.Texture = tex;
-                    item.Width = o.Size.X;
-                    item.Height = o.Size.Y;
-                    item.Transform = drawM;
-                    item.Tint = raw.Color;
+                    Quad(list, DrawKind.Texture, o, drawM, raw.Color).Texture = tex;
                     break;
-                }
                 case Label { Enabled: true } label when label.Text.Length > 0:
                 {
-                    ref var item = ref list.Add();
-                    item.Kind = DrawKind.Text;
+                    ref var item = ref Quad(list, DrawKind.Text, o, drawM, Color.White);
                     item.Text = label.Text;
                     item.TextStyle = label.StyleFor(o.Size.X);
-                    item.Width = o.Size.X;
-                    item.Height = o.Size.Y;
-                    item.Transform = drawM;
                     break;
                 }
                 case TextInput { Enabled: true } input:
                 {
                     var text = input.DisplayText(out bool placeholder);
                     if (text.Length == 0) break;
-                    ref var item = ref list.Add();
-                    item.Kind = DrawKind.Text;
+                    ref var item = ref Quad(list, DrawKind.Text, o, drawM, Color.White);
                     item.Text = text;
                     item.TextStyle = new TextStyle(input.FontSize, placeholder ? input.PlaceholderColor : input.Color,
                         Color.Clear, TextAlign.Left, LetterStyle.Print, false, false);
                     item.Width = o.Size.X - 40f;
-                    item.Height = o.Size.Y;
-                    item.Transform = drawM;
                     break;
                 }
             }

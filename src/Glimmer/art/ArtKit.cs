@@ -154,6 +154,23 @@ internal static class ArtKit
         return copy;
     }
 
+    /// <summary>
+    /// Shade inside a shape, as if its top edge stood over it: a blurred stroke of the shape, moved down
+    /// and clipped to it. Leaves the canvas as it was.
+    /// </summary>
+    public static void InnerShadow(SKCanvas c, SKPath shape, float drop, float alpha, float width, float blur)
+    {
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        using (var moved = Moved(shape, 0, drop))
+        using (var shade = Line(Palette.Alpha(Palette.Navy, alpha), width))
+        {
+            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+            c.DrawPath(moved, shade);
+        }
+        c.Restore();
+    }
+
     public static SKPath Rotated(SKPath p, float degrees, float px, float py)
     {
         var copy = new SKPath(p);

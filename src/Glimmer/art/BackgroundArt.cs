@@ -555,14 +555,9 @@ internal static class BackgroundArt
         using (var slate = ArtKit.RoundRectPath(board, 24))
         {
             ArtKit.FillPath(c, slate, ArtKit.Radial(board.MidX, board.Top + 150, 900, new SKColor(0x3E, 0xB8, 0x9C), new SKColor(0x25, 0x8F, 0x7C)));
+            ArtKit.InnerShadow(c, slate, 8, 0.35f, 24, 10);
             c.Save();
             c.ClipPath(slate, SKClipOperation.Intersect, true);
-            using (var inner = ArtKit.Moved(slate, 0, 8))
-            using (var shade = ArtKit.Line(Palette.Alpha(Palette.Navy, 0.35f), 24))
-            {
-                shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-                c.DrawPath(inner, shade);
-            }
             // chalk smudges and doodles at the corners
             using (var smudge = ArtKit.Fill(Palette.Alpha(Palette.White, 0.05f)))
             {

@@ -42,16 +42,8 @@ internal static class PanelArt
         var bodyRect = ArtKit.Inset(rect, frame);
         using var body = ArtKit.RoundRectPath(bodyRect, radius - frame * 0.7f);
         ArtKit.FillPath(c, body, ArtKit.Vertical(bodyRect.Top, bodyRect.Bottom, Palette.White, Palette.Cream));
-        c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
-        // inner shadow: the frame overhangs the top of the body a little
-        using (var inner = ArtKit.Moved(body, 0, 7))
-        using (var shade = ArtKit.Line(Palette.Alpha(Palette.Navy, 0.2f), 22))
-        {
-            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
-            c.DrawPath(inner, shade);
-        }
-        c.Restore();
+        // the frame overhangs the top of the body a little
+        ArtKit.InnerShadow(c, body, 7, 0.2f, 22, 9);
         ArtKit.StrokePath(c, body, Palette.Alpha(Palette.Darker(colour, 0.5f), 0.45f), 3);
 
         // a little confetti in each body corner

@@ -39,15 +39,7 @@ internal static class StarArt
         using var body = Shape(9);
         ArtKit.FillPath(c, body, ArtKit.Vertical(20, 175, Palette.Darker(hole, 0.06f), hole, Palette.Lighter(hole, 0.4f)));
         // sunk in: shade falls on the top of the hollow
-        c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var lifted = ArtKit.Moved(body, 0, 8))
-        using (var shade = ArtKit.Line(Palette.Alpha(Palette.Navy, 0.22f), 14))
-        {
-            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.DrawPath(lifted, shade);
-        }
-        c.Restore();
+        ArtKit.InnerShadow(c, body, 8, 0.22f, 14, 5);
         using (var dash = ArtKit.Line(Palette.Alpha(Palette.White, 0.8f), 3.5f))
         using (var inner = Shape(22))
         {

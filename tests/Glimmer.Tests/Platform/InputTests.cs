@@ -7,11 +7,12 @@ namespace Glimmer.Tests.Platform;
 public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public List<string> Journal = new();
+    public bool LetHitsThrough = true;
 
     public void OnBeginDrag(PointerEvent e)
     {
         Journal.Add("begin");
-        Owner.PassThrough = true;
+        Owner.PassThrough = LetHitsThrough;
     }
 
     public void OnDrag(PointerEvent e) => Owner.Position = new Vector3(e.ScreenPosition, 0);
@@ -32,45 +33,42 @@ public sealed class Slot : Behaviour, IDropHandler
 
 public class InputTests
 {
-    [Fact]
-    public void ADropReachesTheTargetUnderThePointerBeforeTheDragEnds()
+    private static (GameDriver, Draggable) DragScene(bool letHitsThrough)
     {
         Draggable? item = null;
         var d = TestScenes.Driver(s =>
         {
             var slot = s.Image("Slot", "Box", (1400, 540), (200, 200)).Owner.Add<Slot>();
             item = s.Image("Letter", "Box", (400, 540), (150, 150)).Owner.Add<Draggable>();
+            item.LetHitsThrough = letHitsThrough;
             slot.Journal = item.Journal;
         });
         d.Load("one");
-        d.Drag(item!.Owner, d.Object("Slot"));
+        return (d, item!);
+    }
+
+    [Fact]
+    public void ADropReachesTheTargetUnderThePointerBeforeTheDragEnds()
+    {
+        var (d, item) = DragScene(letHitsThrough: true);
+        d.Drag(item.Owner, d.Object("Slot"));
         Assert.Equal(new[] { "begin", "drop Letter on Slot", "end" }, item.Journal);
         Assert.Equal(1400f, item.Owner.Position.X, 1);
     }
 
     [Fact]
-    public void WithoutPassThroughTheDraggedItemHidesTheSlot()
+    public void OnlyWhatLetsHitsPassShowsTheTargetBeneath()
     {
-        Draggable? item = null;
-        var d = TestScenes.Driver(s =>
-        {
-            var slot = s.Image("Slot", "Box", (1400, 540), (200, 200)).Owner.Add<Slot>();
-            item = s.Image("Letter", "Box", (400, 540), (150, 150)).Owner.Add<Draggable>();
-            slot.Journal = item.Journal;
-        });
-        d.Load("one");
-        item!.Owner.Get<Image>();
-        // A handler that keeps the item solid: the drop lands on the item itself, which takes none.
-        var sticky = item.Owner;
-        d.Drag(sticky, new Vector2(1400, 540));
-        sticky.PassThrough = false;
-        Assert.Contains("drop Letter on Slot", item.Journal);
+        // A dragged item that stays solid covers the slot: the drop lands on the item, which takes none.
+        var (d, item) = DragScene(letHitsThrough: false);
+        d.Drag(item.Owner, d.Object("Slot"));
+        Assert.Equal(new[] { "begin", "end" }, item.Journal);
 
-        item.Journal.Clear();
+        // A slot that lets hits pass takes no drop either.
+        (d, item) = DragScene(letHitsThrough: true);
         d.Object("Slot").PassThrough = true;
-        d.Drag(sticky, new Vector2(1000, 540));
-        d.Drag(sticky, new Vector2(1400, 540));
-        Assert.DoesNotContain(item.Journal, j => j.StartsWith("drop"));
+        d.Drag(item.Owner, d.Object("Slot"));
+        Assert.Equal(new[] { "begin", "end" }, item.Journal);
     }
 
     [Fact]
