@@ -14,12 +14,15 @@ public sealed class LoadingOverlay : Behaviour
     public const float UnavailableSeconds = 1.5f;
 
     public Label? Text;
+    public SceneObject? Spinner;
     private double _shownAt = -1;
 
     protected override void OnShownChanged(bool shown)
     {
         _shownAt = shown ? -1 : -2;
-        if (!shown && Text is not null) Text.Text = LoadingText;
+        if (shown) return;
+        if (Text is not null) Text.Text = LoadingText;
+        Spinner?.SetActive(true);
     }
 
     protected override void Update()
@@ -30,6 +33,7 @@ public sealed class LoadingOverlay : Behaviour
             if (Game.Scenes.Pending is not null) return;
             _shownAt = Game.Time.UnscaledNow;
             if (Text is not null) Text.Text = UnavailableText;
+            Spinner?.SetActive(false);
             return;
         }
         if (_shownAt >= 0 && Game.Time.UnscaledNow - _shownAt >= UnavailableSeconds) Owner.SetActive(false);

@@ -86,7 +86,9 @@ public static class MenuKit
         spinner.Add<Spin>();
         var label = s.Label(name + " Text", "Loading...", (0, 190), (900, 120), 64, Color.White, root);
         label.Outline = Ink;
-        root.Add<LoadingOverlay>().Text = label;
+        var overlay = root.Add<LoadingOverlay>();
+        overlay.Text = label;
+        overlay.Spinner = spinner;
         root.SetActive(false);
         return root;
     }

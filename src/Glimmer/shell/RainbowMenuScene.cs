@@ -27,6 +27,7 @@ public static class RainbowMenuScene
         }
         menu.RainbowGlow = frames;
 
+        s.Title("Follow the rainbow", (960, 110));
         s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
         holder.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button));
         menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
