@@ -14,6 +14,16 @@ public struct InputFrame
     /// <summary>Whether the pointer is held down (mouse button or finger on the screen).</summary>
     public bool PointerDown;
 
+    /// <summary>
+    /// How many times the pointer went down, and went up, since the last frame. A tap quicker than a
+    /// frame goes down and up between two samples, so <see cref="PointerDown"/> alone would miss it.
+    /// Sources that only sample the level leave both at 0.
+    /// </summary>
+    public int PointerPresses;
+
+    /// <inheritdoc cref="PointerPresses"/>
+    public int PointerReleases;
+
     /// <summary>Keys that went down this frame.</summary>
     public Key KeysDown;
 
