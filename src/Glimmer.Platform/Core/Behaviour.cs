@@ -6,13 +6,19 @@ namespace Glimmer.Platform;
 /// A component with per-frame hooks, delayed calls and routines.
 /// <para>
 /// Order of the hooks: <see cref="Awake"/> once, when the component is created (for a scene or a
-/// template copy, after the builder has set its fields, before the scene's first frame);
-/// <see cref="Start"/> once, at the top of the first frame in which the behaviour is enabled and its
-/// object shown (an object that starts hidden starts when it is first shown); <see cref="Update"/>
-/// every frame while enabled and shown, in creation order, after input and before delayed calls and
-/// routines; <see cref="OnDestroy"/> once, when its object is removed or its scene is replaced.
+/// template copy, after the builder has set its fields); <see cref="Start"/> once, before the
+/// behaviour's first <see cref="Update"/>, when it is enabled and its object shown: for a scene's own
+/// objects right after the scene is built, before its first input and its first drawing; for objects
+/// made during a frame, at the top of the next frame; for an object that starts hidden, when it is first
+/// shown; <see cref="Update"/> every frame while enabled and shown, in creation order, after input and
+/// before delayed calls and routines; <see cref="OnDestroy"/> once, when its object is removed or its
+/// scene is replaced.
 /// </para>
-/// Delayed calls and routines run in game time and follow the time scale; they end with the object.
+/// <para>
+/// A hook that throws is logged with its object's name and the behaviour is switched off; the frame goes on.
+/// </para>
+/// Delayed calls and routines run in game time and follow the time scale (the real-time ones do not);
+/// they end with the object.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -21,6 +27,10 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool DestroyHandled;
+    internal bool StartQueued;
+
+    /// <summary>Switches the behaviour off after one of its hooks threw, without calling back into it.</summary>
+    internal void DisableAfterFault() => _enabled = false;
 
     /// <summary>A disabled behaviour runs no per-frame step (and a disabled audio source is silent).</summary>
     public bool Enabled
@@ -30,6 +40,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (value && Owner is not null) Game.Reenabled(this);
             OnEnabledChanged(value);
         }
     }
@@ -69,6 +80,14 @@ public abstract class Behaviour : Component
     /// <summary>Calls <paramref name="operation"/> after <paramref name="delaySeconds"/>, then every <paramref name="periodSeconds"/>.</summary>
     public InvokeHandle InvokeRepeating(Action operation, float delaySeconds, float periodSeconds) =>
         Game.Scheduler.Add(this, operation, delaySeconds, Math.Max(0f, periodSeconds));
+
+    /// <summary>Calls <paramref name="operation"/> once, after <paramref name="delaySeconds"/> of real time (runs while the game is paused).</summary>
+    public InvokeHandle InvokeRealtime(Action operation, float delaySeconds) =>
+        Game.Scheduler.Add(this, operation, delaySeconds, -1f, unscaled: true);
+
+    /// <summary>Like <see cref="InvokeRepeating"/>, in real time (runs while the game is paused).</summary>
+    public InvokeHandle InvokeRepeatingRealtime(Action operation, float delaySeconds, float periodSeconds) =>
+        Game.Scheduler.Add(this, operation, delaySeconds, Math.Max(0f, periodSeconds), unscaled: true);
 
     /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
     public void CancelInvoke() => Game.Scheduler.CancelAll(this);

@@ -8,14 +8,19 @@ namespace Glimmer.Platform;
 /// </summary>
 public sealed class GameHost : IGameLoop
 {
+    // Lists with removed entries are compacted once this many have piled up (and a quarter of the list).
+    private const int CompactAfter = 32;
+
     private readonly List<SceneObject> _roots = new();
-    private readonly List<SceneObject> _kept = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<TriggerArea> _areas = new();
+    private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _pendingAwake = new();
     private int _buildDepth;
+    private int _flushDepth;
     private long _nextId;
-    private bool _behavioursDirty;
+    private int _destroyedSinceCompact;
 
     /// <summary>The host made last; class-wide instance caches look objects up here.</summary>
     public static GameHost? Current { get; private set; }
@@ -32,9 +37,9 @@ public sealed class GameHost : IGameLoop
         Settings = options.Settings ?? SettingsStore.InMemory();
         Resources = catalogue.Resources;
         Audio = new AudioSystem(options.AudioDevice ?? new RecordingAudioDevice(), Time);
-        Scheduler = new Scheduler(Time);
-        Routines = new RoutineRunner(Time, Log);
-        Tweens = new TweenRunner(Time);
+        Scheduler = new Scheduler(this, Time);
+        Routines = new RoutineRunner(this, Time);
+        Tweens = new TweenRunner(this, Time);
         Triggers = new TriggerSystem();
         Input = new InputSystem(this);
         Scenes = new SceneManager(this, catalogue);
@@ -62,9 +67,49 @@ public sealed class GameHost : IGameLoop
 
     public bool QuitRequested => Scenes.QuitRequested;
 
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>True while the old scene's objects are being removed.</summary>
+    internal bool Clearing { get; private set; }
+
     public void LogLine(string line) => Log.Line(line);
 
     internal long NextObjectId() => ++_nextId;
+
+    // ---- the guard ----
+
+    /// <summary>
+    /// Every throw out of game code ends here: it is logged with the object's name and, for a hook, the
+    /// behaviour is switched off, so one fault never takes the game down in front of a child.
+    /// </summary>
+    internal void Fault(Component? where, string what, Exception e, bool disable)
+    {
+        string type = where?.GetType().Name ?? "Game code";
+        string name = where?.Owner?.Name ?? "?";
+        Log.Line($"{type}.{what} on \"{name}\" failed: {e}");
+        if (disable && where is Behaviour b) b.DisableAfterFault();
+    }
+
+    private enum Hook { Awake, Start, Update, OnDestroy }
+
+    private void Call(Behaviour b, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: b.RunAwake(); break;
+                case Hook.Start: b.RunStart(); break;
+                case Hook.Update: b.RunUpdate(); break;
+                default: b.RunOnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Fault(b, hook.ToString(), e, disable: hook != Hook.OnDestroy);
+        }
+    }
 
     // ---- objects ----
 
@@ -82,71 +127,108 @@ public sealed class GameHost : IGameLoop
         if (!o.IsDestroyed) _roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o)
-    {
-        _roots.Remove(o);
-        _kept.Remove(o);
-    }
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
 
-    /// <summary>Root objects: the scene's, then the kept-alive ones.</summary>
+    /// <summary>Root objects in the order they were made, kept-alive ones among them.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal void KeepAlive(SceneObject root)
     {
-        if (root.KeptAliveSelf || root.IsDestroyed) return;
+        if (root.IsDestroyed) return;
         root.KeptAliveSelf = true;
-        _kept.Add(root);
     }
 
     /// <summary>Builds objects as one batch: their <see cref="Behaviour.Awake"/> runs when the outermost batch ends.</summary>
     public void Build(Action build)
     {
-        _buildDepth++;
+        int mark = BeginBuild();
         try
         {
             build();
         }
         finally
         {
-            _buildDepth--;
-            if (_buildDepth == 0) FlushAwake();
+            EndBuild(mark);
         }
+    }
+
+    private int BeginBuild()
+    {
+        _buildDepth++;
+        return _pendingAwake.Count;
+    }
+
+    private void EndBuild(int mark)
+    {
+        _buildDepth--;
+        if (_buildDepth == 0) FlushAwake(mark);
     }
 
     internal void Attached(Component c)
     {
         if (c is not Behaviour b) return;
         _behaviours.Add(b);
-        _unstarted.Add(b);
+        var hooks = HookInfo.Of(b.GetType());
+        if (hooks.Update) _updaters.Add(b);
+        if (b is TriggerArea area) _areas.Add(area);
+        if (!hooks.Start) b.Started = true;
         _pendingAwake.Add(b);
-        if (_buildDepth == 0) FlushAwake();
+        if (_buildDepth == 0) FlushAwake(_pendingAwake.Count - 1);
     }
 
-    private void FlushAwake()
+    /// <summary>
+    /// Wakes the behaviours filed from <paramref name="from"/> on. An Awake that makes objects wakes
+    /// just those (when its own batch ends), never the rest of the scene in the middle of its own Awake.
+    /// </summary>
+    private void FlushAwake(int from)
     {
-        // Awake may create more objects; they join the list and wake in turn.
-        for (int i = 0; i < _pendingAwake.Count; i++)
+        _flushDepth++;
+        try
         {
-            var b = _pendingAwake[i];
-            if (b.Awoken || b.IsDestroyed) continue;
-            b.Awoken = true;
-            Guard(b, "Awake", static x => x.RunAwake());
+            for (int i = from; i < _pendingAwake.Count; i++)
+            {
+                var b = _pendingAwake[i];
+                if (b.Awoken || b.IsDestroyed) continue;
+                b.Awoken = true;
+                Call(b, Hook.Awake);
+                if (!b.Started) QueueStart(b);
+            }
         }
-        _pendingAwake.Clear();
+        finally
+        {
+            if (--_flushDepth == 0) _pendingAwake.Clear();
+        }
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (b.StartQueued || b.Started || b.IsDestroyed) return;
+        b.StartQueued = true;
+        _startQueue.Add(b);
+    }
+
+    /// <summary>A behaviour that had not started, and was hidden or off, may start now.</summary>
+    internal void Reenabled(Behaviour b)
+    {
+        if (b.Awoken && !b.Started) QueueStart(b);
     }
 
     /// <summary>Makes a fresh copy of a template at a position, unrotated.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, SceneObject? parent = null)
     {
-        SceneObject? made = null;
-        Build(() =>
+        int mark = BeginBuild();
+        try
         {
-            made = template.Make(this);
+            var made = template.Make(this);
             if (parent is not null) made.SetParent(parent);
             made.LocalRotation = 0f;
             made.Position = position;
-        });
-        return made!;
+            return made;
+        }
+        finally
+        {
+            EndBuild(mark);
+        }
     }
 
     /// <summary>Removes an object and everything under it; their <see cref="Behaviour.OnDestroy"/> run first.</summary>
@@ -157,7 +239,6 @@ public sealed class GameHost : IGameLoop
         if (o.Parent is not null) o.Parent.DetachChild(o);
         else RemoveRoot(o);
         ClearDestroyed(o);
-        _behavioursDirty = true;
     }
 
     private void MarkDestroyed(SceneObject o)
@@ -170,7 +251,8 @@ public sealed class GameHost : IGameLoop
             if (comps[i] is Behaviour b && !b.DestroyHandled)
             {
                 b.DestroyHandled = true;
-                if (b.Awoken) Guard(b, "OnDestroy", static x => x.RunOnDestroy());
+                _destroyedSinceCompact++;
+                if (b.Awoken) Call(b, Hook.OnDestroy);
             }
         }
         o.IsDestroyed = true;
@@ -185,7 +267,7 @@ public sealed class GameHost : IGameLoop
 
     // ---- finding ----
 
-    /// <summary>All live objects, depth first, scene roots then kept-alive roots.</summary>
+    /// <summary>All live objects, depth first, root by root in the order the roots were made.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {
         for (int i = 0; i < _roots.Count; i++)
@@ -250,89 +332,124 @@ public sealed class GameHost : IGameLoop
     /// One frame, always in this order:
     /// 1. clocks advance (real delta capped at 0.1 s; game delta = real × time scale);
     /// 2. this frame's input: presses, releases, clicks, drags, drops, keys;
-    /// 3. <see cref="Behaviour.Start"/> of behaviours that have not started and are shown and enabled;
-    /// 4. <see cref="Behaviour.Update"/> of shown, enabled behaviours, in creation order;
+    /// 3. <see cref="Behaviour.Start"/> of behaviours made since, or newly shown or enabled, that have not started;
+    /// 4. <see cref="Behaviour.Update"/> of shown, enabled behaviours that have one, in creation order;
     /// 5. due delayed and repeating calls, then routines whose waits have run out, then tweens;
     /// 6. 2D trigger enter and leave events;
-    /// 7. a requested scene load takes effect (kept-alive objects stay; the new scene's Awake runs,
-    ///    its Start comes at the top of the next frame);
+    /// 7. a requested scene load takes effect: the old scene's objects go (kept-alive ones stay), the new
+    ///    scene is built, its Awake runs, then its Start, so nothing of it is drawn or takes input
+    ///    before its scene-start steps have run;
     /// 8. rendering, done by the window backend through <see cref="Render"/>.
     /// </summary>
     public void Step(float realDeltaSeconds, in InputFrame input)
     {
         Current = this;
-        Time.Advance(realDeltaSeconds);                 // 1
-        Audio.Update(Time.UnscaledNow);
-        Input.Process(input);                           // 2
-        RunStarts();                                    // 3
-        RunUpdates();                                   // 4
-        Scheduler.RunDue(Log);                          // 5
-        Routines.RunDue();
-        Tweens.Run();
-        Triggers.Run(this);                             // 6
-        Scenes.ApplyPendingLoad();                      // 7
-        if (_behavioursDirty) CompactBehaviours();
+        InFrame = true;
+        try
+        {
+            Time.Advance(realDeltaSeconds);             // 1
+            Audio.Update(Time.UnscaledNow);
+            Input.Process(input);                       // 2
+            RunStarts();                                // 3
+            RunUpdates();                               // 4
+            Scheduler.RunDue();                         // 5
+            Routines.RunDue();
+            Tweens.Run();
+            Triggers.Run(_areas);                       // 6
+            Scenes.ApplyPendingLoad();                  // 7
+            CompactIfWorthIt();
+        }
+        finally
+        {
+            InFrame = false;
+        }
     }
 
-    private void RunStarts()
+    /// <summary>Starts what is waiting to start; what those Starts make starts in the same pass.</summary>
+    internal void RunStarts()
     {
-        int count = _unstarted.Count;
-        bool any = false;
-        for (int i = 0; i < count; i++)
+        if (_startQueue.Count == 0) return;
+        for (int i = 0; i < _startQueue.Count; i++)
         {
-            var b = _unstarted[i];
-            if (b.Started || b.IsDestroyed) { any = true; continue; }
-            if (!b.Awoken || !b.IsActiveAndEnabled) continue;
+            var b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.Started || b.IsDestroyed) continue;
+            // A hidden or switched-off behaviour leaves the queue; showing or enabling it files it again.
+            if (!b.IsActiveAndEnabled) continue;
             b.Started = true;
-            any = true;
-            Guard(b, "Start", static x => x.RunStart());
+            Call(b, Hook.Start);
         }
-        if (any) _unstarted.RemoveAll(static b => b.Started || b.IsDestroyed);
+        _startQueue.Clear();
     }
 
     private void RunUpdates()
     {
-        int count = _behaviours.Count;
+        int count = _updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _updaters[i];
             if (!b.Started || !b.Enabled || b.IsDestroyed || !b.Owner.ActiveInHierarchy) continue;
-            Guard(b, "Update", static x => x.RunUpdate());
+            Call(b, Hook.Update);
         }
     }
 
-    private void CompactBehaviours()
+    private void CompactIfWorthIt()
+    {
+        if (_destroyedSinceCompact < CompactAfter || _destroyedSinceCompact * 4 < _behaviours.Count) return;
+        Compact();
+    }
+
+    private void Compact()
     {
         _behaviours.RemoveAll(static b => b.IsDestroyed);
-        _unstarted.RemoveAll(static b => b.IsDestroyed);
-        Scheduler.Compact();
-        _behavioursDirty = false;
+        _updaters.RemoveAll(static b => b.IsDestroyed);
+        _areas.RemoveAll(static a => a.IsDestroyed);
+        _destroyedSinceCompact = 0;
     }
 
-    private void Guard(Behaviour b, string hook, Action<Behaviour> call)
-    {
-        try
-        {
-            call(b);
-        }
-        catch (Exception e)
-        {
-            // A fault in one behaviour must not take the game down in front of a child.
-            Log.Line($"{b.GetType().Name}.{hook} on \"{b.Owner?.Name}\" failed: {e}");
-        }
-    }
-
-    /// <summary>Replaces the scene: every object not kept alive goes.</summary>
+    /// <summary>Replaces the scene: every object not kept alive goes, including any made while it goes.</summary>
     internal void ClearScene()
     {
-        for (int i = _roots.Count - 1; i >= 0; i--)
+        Clearing = true;
+        try
         {
-            if (i >= _roots.Count) continue;
-            var o = _roots[i];
-            if (!o.KeptAliveSelf) Destroy(o);
+            // An OnDestroy may make new objects; clear again until only kept-alive roots are left.
+            for (int pass = 0; pass < 16; pass++)
+            {
+                bool any = false;
+                for (int i = _roots.Count - 1; i >= 0; i--)
+                {
+                    if (i >= _roots.Count) continue;
+                    var o = _roots[i];
+                    if (o.KeptAliveSelf) continue;
+                    any = true;
+                    Destroy(o);
+                }
+                if (!any) break;
+            }
+            for (int i = _roots.Count - 1; i >= 0; i--)
+            {
+                // Still making objects after sixteen passes: drop them without asking them again.
+                if (_roots[i].KeptAliveSelf) continue;
+                Log.Line($"\"{_roots[i].Name}\" was still being made while its scene went; removed.");
+                MarkQuietly(_roots[i]);
+                _roots.RemoveAt(i);
+            }
+        }
+        finally
+        {
+            Clearing = false;
         }
         Tweens.Compact();
-        CompactBehaviours();
+        Compact();
+    }
+
+    private static void MarkQuietly(SceneObject o)
+    {
+        for (int i = 0; i < o.ChildList.Count; i++) MarkQuietly(o.ChildList[i]);
+        for (int i = 0; i < o.ComponentList.Count; i++)
+            if (o.ComponentList[i] is Behaviour b) b.DestroyHandled = true;
+        o.IsDestroyed = true;
     }
 
     /// <summary>Fills a render list with this frame's quads.</summary>

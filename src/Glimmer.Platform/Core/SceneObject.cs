@@ -62,7 +62,18 @@ public sealed class SceneObject
     private void NotifyShown(bool shown)
     {
         for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is Behaviour b) b.RunShownChanged(shown);
+        {
+            if (_components[i] is not Behaviour b) continue;
+            if (shown) Host.Reenabled(b);
+            try
+            {
+                b.RunShownChanged(shown);
+            }
+            catch (Exception e)
+            {
+                Host.Fault(b, "OnShownChanged", e, disable: true);
+            }
+        }
         for (int i = 0; i < _children.Count; i++)
             if (_children[i]._activeSelf) _children[i].NotifyShown(shown);
     }

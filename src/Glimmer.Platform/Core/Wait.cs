@@ -2,38 +2,50 @@ namespace Glimmer.Platform;
 
 /// <summary>
 /// What a routine yields to pause: <c>yield return Wait.Seconds(0.2f)</c> waits in game time;
-/// <c>yield return null</c> waits one frame; yielding a <see cref="Routine"/> waits for it to end.
+/// <c>yield return Wait.RealSeconds(0.2f)</c> waits in real time, through pauses; <c>yield return null</c>
+/// waits one frame; yielding a <see cref="Routine"/> waits for it to end; yielding another iterator runs
+/// it as a nested routine and waits for it to end.
 /// </summary>
 public sealed class Wait
 {
     // Waits are immutable, so the common durations are shared and a looping routine allocates nothing.
     private static readonly Dictionary<float, Wait> Cache = new();
+    private static readonly Dictionary<float, Wait> RealCache = new();
     private const int CacheLimit = 512;
 
-    private Wait(float seconds, Func<bool>? until)
+    private Wait(float seconds, bool unscaled, Func<bool>? until)
     {
         DurationSeconds = seconds;
+        Unscaled = unscaled;
         Until = until;
     }
 
-    /// <summary>Seconds of game time to wait.</summary>
+    /// <summary>Seconds to wait.</summary>
     public float DurationSeconds { get; }
+
+    /// <summary>True when the seconds are real ones, which go on while the time scale is 0.</summary>
+    public bool Unscaled { get; }
 
     /// <summary>For <see cref="ForCondition"/>: checked once a frame.</summary>
     public Func<bool>? Until { get; }
 
     /// <summary>Wait this many seconds of game time (follows the time scale).</summary>
-    public static Wait Seconds(float seconds)
+    public static Wait Seconds(float seconds) => Cached(Cache, seconds, false);
+
+    /// <summary>Wait this many seconds of real time, whatever the time scale (for pause panels and menus).</summary>
+    public static Wait RealSeconds(float seconds) => Cached(RealCache, seconds, true);
+
+    private static Wait Cached(Dictionary<float, Wait> cache, float seconds, bool unscaled)
     {
-        lock (Cache)
+        lock (cache)
         {
-            if (Cache.TryGetValue(seconds, out var w)) return w;
-            w = new Wait(seconds, null);
-            if (Cache.Count < CacheLimit) Cache[seconds] = w;
+            if (cache.TryGetValue(seconds, out var w)) return w;
+            w = new Wait(seconds, unscaled, null);
+            if (cache.Count < CacheLimit) cache[seconds] = w;
             return w;
         }
     }
 
     /// <summary>Wait until the condition holds, checked once a frame.</summary>
-    public static Wait ForCondition(Func<bool> condition) => new(0f, condition);
+    public static Wait ForCondition(Func<bool> condition) => new(0f, false, condition);
 }

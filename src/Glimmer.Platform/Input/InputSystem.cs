@@ -15,7 +15,7 @@ public sealed class InputSystem
 
     private readonly GameHost _host;
     private readonly PointerEvent _event = new();
-    private readonly List<SceneObject> _canvasRoots = new();
+    private readonly List<(int order, long seq, SceneObject root)> _canvasRoots = new();
     private readonly List<(SceneObject obj, int order, long seq)> _worldHits = new();
     private bool _wasDown;
     private SceneObject? _pressed;
@@ -57,11 +57,47 @@ public sealed class InputSystem
             if (KeysDown != Key.None) Focus.Key(KeysDown);
         }
 
-        if (input.PointerDown && !_wasDown) Press(input.Pointer);
+        if (input.PointerPresses > 0 || input.PointerReleases > 0) Replay(input);
+        else if (input.PointerDown && !_wasDown) Press(input.Pointer);
         else if (input.PointerDown && _wasDown) Move(input.Pointer);
         else if (!input.PointerDown && _wasDown) Release(input.Pointer);
         _wasDown = input.PointerDown;
         _last = input.Pointer;
+    }
+
+    // More than this many presses and releases in one frame are not a child's taps.
+    private const int MaxTransitions = 6;
+
+    /// <summary>
+    /// Plays the presses and releases counted since the last frame in turn, from the state the pointer
+    /// was in, so a tap quicker than a frame still presses and clicks; then meets the level it is at now.
+    /// </summary>
+    private void Replay(in InputFrame input)
+    {
+        bool down = _wasDown;
+        int presses = input.PointerPresses, releases = input.PointerReleases;
+        for (int n = 0; n < MaxTransitions; n++)
+        {
+            if (!down && presses > 0)
+            {
+                Press(input.Pointer);
+                presses--;
+                down = true;
+            }
+            else if (down && releases > 0)
+            {
+                Release(input.Pointer);
+                releases--;
+                down = false;
+            }
+            else break;
+        }
+        if (down == input.PointerDown)
+        {
+            if (down) Move(input.Pointer);
+        }
+        else if (input.PointerDown) Press(input.Pointer);
+        else Release(input.Pointer);
     }
 
     private void Fill(Vector2 screen, SceneObject? target)
@@ -91,10 +127,11 @@ public sealed class InputSystem
         if (_dragging is null)
         {
             if (Vector2.Distance(at, _event.PressPosition) < DragThreshold) return;
-            var handlerOwner = FindHandler<IDragHandler>(_pressed) ?? FindHandler<IBeginDragHandler>(_pressed);
-            if (handlerOwner is null) return;
+            var handler = FindHandler<IDragHandler>(_pressed) ?? FindHandler<IBeginDragHandler>(_pressed);
+            if (handler is null) return;
             if (!_pressed.ActiveInHierarchy) return;
-            _dragging = _pressed;
+            // What is dragged is the object that takes the drag, not the part of it under the finger.
+            _dragging = handler.Owner;
             Fill(at, _pressed);
             Deliver<IBeginDragHandler>(_pressed, static (h, e) => h.OnBeginDrag(e));
         }
@@ -162,7 +199,7 @@ public sealed class InputSystem
         }
         catch (Exception e)
         {
-            _host.Log.Line($"{handler.GetType().Name} on \"{((Component)(object)handler).Owner?.Name}\" failed: {e}");
+            _host.Fault((Component)(object)handler, typeof(T).Name, e, disable: false);
         }
     }
 
@@ -170,28 +207,27 @@ public sealed class InputSystem
     public SceneObject? HitTest(Vector2 screen)
     {
         _canvasRoots.Clear();
+        long seq = 0;
         var roots = _host.Roots;
         for (int i = 0; i < roots.Count; i++)
-            CollectCanvases(roots[i]);
-        // Highest sort order first; among equals, the later one is on top.
+            CollectCanvases(roots[i], ref seq);
+        // The drawing order, walked from the top: what is drawn last is hit first.
+        _canvasRoots.Sort(CanvasOrder.Compare);
         for (int i = _canvasRoots.Count - 1; i >= 0; i--)
         {
-            var best = i;
-            for (int j = i - 1; j >= 0; j--)
-                if (_canvasRoots[j].CanvasSelf!.SortOrder > _canvasRoots[best].CanvasSelf!.SortOrder) best = j;
-            if (best != i) (_canvasRoots[i], _canvasRoots[best]) = (_canvasRoots[best], _canvasRoots[i]);
-            var hit = HitUi(_canvasRoots[i], screen);
+            var hit = HitUi(_canvasRoots[i].root, screen);
             if (hit is not null) return hit;
         }
         return HitWorld(screen);
     }
 
-    private void CollectCanvases(SceneObject o)
+    private void CollectCanvases(SceneObject o, ref long seq)
     {
         if (!o.ActiveSelf) return;
-        if (o.CanvasSelf is { Enabled: true }) { _canvasRoots.Add(o); return; }
+        seq++;
+        if (o.CanvasSelf is { Enabled: true } canvas) { _canvasRoots.Add((canvas.SortOrder, seq, o)); return; }
         var ch = o.ChildList;
-        for (int i = 0; i < ch.Count; i++) CollectCanvases(ch[i]);
+        for (int i = 0; i < ch.Count; i++) CollectCanvases(ch[i], ref seq);
     }
 
     private static SceneObject? HitUi(SceneObject o, Vector2 p)

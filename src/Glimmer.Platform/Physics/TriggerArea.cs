@@ -17,15 +17,46 @@ public sealed class TriggerArea : Behaviour
     /// <summary>Corners of a convex polygon, in order, in local units.</summary>
     public Vector2[] Points { get; set; } = Array.Empty<Vector2>();
 
-    public event Action<TriggerArea>? Entered;
-    public event Action<TriggerArea>? Left;
+    private readonly List<Action<TriggerArea>> _entered = new();
+    private readonly List<Action<TriggerArea>> _left = new();
+
+    /// <summary>Another area started to overlap this one. A handler that throws is logged and dropped.</summary>
+    public event Action<TriggerArea> Entered
+    {
+        add => _entered.Add(value);
+        remove => _entered.Remove(value);
+    }
+
+    /// <summary>Another area stopped overlapping this one. A handler that throws is logged and dropped.</summary>
+    public event Action<TriggerArea> Left
+    {
+        add => _left.Add(value);
+        remove => _left.Remove(value);
+    }
 
     internal readonly List<Vector2> WorldPoints = new();
     internal Vector2 WorldCentre;
     internal float WorldRadius;
 
-    internal void RaiseEntered(TriggerArea other) => Entered?.Invoke(other);
-    internal void RaiseLeft(TriggerArea other) => Left?.Invoke(other);
+    internal void RaiseEntered(TriggerArea other) => Raise(_entered, other, "Entered");
+    internal void RaiseLeft(TriggerArea other) => Raise(_left, other, "Left");
+
+    private void Raise(List<Action<TriggerArea>> handlers, TriggerArea other, string what)
+    {
+        for (int i = 0; i < handlers.Count && !IsDestroyed; i++)
+        {
+            var h = handlers[i];
+            try
+            {
+                h(other);
+            }
+            catch (Exception e)
+            {
+                handlers.RemoveAt(i--);
+                Game.Fault(this, what, e, disable: false);
+            }
+        }
+    }
 
     public TriggerArea Circle(float radius)
     {

@@ -10,12 +10,12 @@ internal sealed class TriggerSystem
     private HashSet<(TriggerArea, TriggerArea)> _next = new();
     private readonly List<(TriggerArea, TriggerArea)> _events = new();
 
-    public void Run(GameHost host)
+    public void Run(List<TriggerArea> all)
     {
+        if (all.Count == 0 && _touching.Count == 0) return;
         _areas.Clear();
-        var all = host.BehaviourList;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is TriggerArea t && t.IsActiveAndEnabled)
+            if (all[i] is { IsActiveAndEnabled: true } t)
             {
                 t.UpdateWorldShape();
                 _areas.Add(t);
@@ -29,10 +29,18 @@ internal sealed class TriggerSystem
         _events.Clear();
         foreach (var pair in _next)
             if (!_touching.Contains(pair)) _events.Add(pair);
-        foreach (var (a, b) in _events)
+        foreach (var pair in _events)
         {
+            var (a, b) = pair;
+            // A handler may have removed either area; a gone area hears nothing and is not heard of.
+            if (a.IsDestroyed || b.IsDestroyed)
+            {
+                _next.Remove(pair);
+                continue;
+            }
             a.RaiseEntered(b);
-            b.RaiseEntered(a);
+            if (a.IsDestroyed) _next.Remove(pair); // b never heard of it, so b hears no leave either
+            else if (!b.IsDestroyed) b.RaiseEntered(a);
         }
         _events.Clear();
         foreach (var pair in _touching)

@@ -23,7 +23,7 @@ internal static class SceneRenderer
         var world = _world ??= new();
         var canvases = _canvases ??= new();
         _worldOrder ??= static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
-        _canvasOrder ??= static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
+        _canvasOrder ??= CanvasOrder.Compare;
         world.Clear();
         canvases.Clear();
 

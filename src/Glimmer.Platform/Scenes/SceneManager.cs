@@ -49,7 +49,11 @@ public sealed class SceneManager
     /// <summary>Asks the app to quit.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Builds a scene at once, outside the frame; for the first scene of a run.</summary>
+    /// <summary>
+    /// Builds a scene at once; for the first scene of a run, before any frame. During a frame the objects
+    /// being stepped cannot be swapped out under the loop, so there it is refused (logged) and the scene
+    /// loads at the end of the frame instead, as <see cref="Load"/> does.
+    /// </summary>
     public bool LoadNow(string sceneName)
     {
         if (!_catalogue.Contains(sceneName))
@@ -58,6 +62,11 @@ public sealed class SceneManager
             return false;
         }
         _pending = sceneName;
+        if (_host.InFrame)
+        {
+            _host.Log.Line($"Scene \"{sceneName}\" was asked to load at once during a frame; it loads at the end of the frame.");
+            return false;
+        }
         ApplyPendingLoad();
         return true;
     }
@@ -89,5 +98,7 @@ public sealed class SceneManager
                 _host.Log.Line($"Scene \"{name}\" failed to build: {e}");
             }
         });
+        // The new scene's Start runs now, so what it hides is never drawn and takes no input.
+        _host.RunStarts();
     }
 }

@@ -6,7 +6,7 @@ public sealed class Image : Behaviour, IPointerTarget
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the picture is drawn (the object still takes pointer hits while shown).</summary>
+    /// <summary>Whether the picture is drawn; an undrawn picture takes no pointer hits either (a button on it still does).</summary>
     public bool Drawn
     {
         get => Enabled;
