@@ -63,7 +63,8 @@ public sealed class SceneObject
     {
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is not Behaviour b) continue;
+            // A switched-off behaviour hears of nothing until it is switched on again.
+            if (_components[i] is not Behaviour { Enabled: true } b) continue;
             if (shown) Host.Reenabled(b);
             try
             {

@@ -199,7 +199,7 @@ public sealed class InputSystem
         }
         catch (Exception e)
         {
-            _host.Fault((Component)(object)handler, typeof(T).Name, e, disable: false);
+            _host.Fault((Component)(object)handler, typeof(T).Name, e, disable: true);
         }
     }
 

@@ -55,7 +55,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         }
         catch (Exception e)
         {
-            Game.Log.Line($"Button \"{Owner.Name}\" {h.Method.Name} failed: {e}");
+            // A handler that throws is unbound, so the next press does not throw again.
+            _handlers.Remove(h);
+            Game.Fault(this, h.Method.Name, e, disable: false);
         }
     }
 
