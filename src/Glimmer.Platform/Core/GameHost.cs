@@ -127,7 +127,16 @@ public sealed class GameHost : IGameLoop
         if (!o.IsDestroyed) _roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        // By reference, from the front: what goes is most often what came first.
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            if (!ReferenceEquals(_roots[i], o)) continue;
+            _roots.RemoveAt(i);
+            return;
+        }
+    }
 
     /// <summary>Root objects in the order they were made, kept-alive ones among them.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;

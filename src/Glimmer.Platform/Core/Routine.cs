@@ -30,11 +30,11 @@ public sealed class Routine
     /// <summary>Changes with every step, so the queue can tell a stale entry from the live one.</summary>
     internal int Token;
 
-    internal double ResumeAt;
     internal bool ResumeUnscaled;
     internal long ResumeFrame;
-    internal Func<bool>? Until;
-    internal Routine? WaitingOn;
+
+    /// <summary>What it polls once a frame: a condition (<see cref="Func{Boolean}"/>) or another <see cref="Routine"/>.</summary>
+    internal object? Waiting;
 
     /// <summary>True while the routine has steps left to run.</summary>
     public bool IsRunning

@@ -124,10 +124,10 @@ internal sealed class RoutineRunner
 
     private bool Ready(Routine r)
     {
-        if (r.WaitingOn is not null) return !r.WaitingOn.IsRunning;
+        if (r.Waiting is Routine other) return !other.IsRunning;
         try
         {
-            return r.Until!();
+            return ((Func<bool>)r.Waiting!)();
         }
         catch (Exception e)
         {
@@ -177,12 +177,11 @@ internal sealed class RoutineRunner
             r.IsRunning = false;
             return;
         }
-        r.WaitingOn = null;
-        r.Until = null;
+        r.Waiting = null;
         switch (r.Steps.Current)
         {
             case Wait { Until: { } until }:
-                r.Until = until;
+                r.Waiting = until;
                 _polling.Add(r);
                 break;
             case Wait w:
@@ -195,16 +194,15 @@ internal sealed class RoutineRunner
                 if (!double.IsNaN(dueFrom) && wasUnscaled == unscaled)
                     from = Math.Max(dueFrom, now - (unscaled ? _time.UnscaledDelta : _time.Delta));
                 r.ResumeUnscaled = unscaled;
-                r.ResumeAt = from + w.DurationSeconds;
-                (unscaled ? _real : _game).Push(r, r.ResumeAt, r.Token);
+                (unscaled ? _real : _game).Push(r, from + w.DurationSeconds, r.Token);
                 break;
             }
             case Routine other:
-                r.WaitingOn = other;
+                r.Waiting = other;
                 _polling.Add(r);
                 break;
             case IEnumerator nested:
-                r.WaitingOn = Start(r.Owner, nested, r);
+                r.Waiting = Start(r.Owner, nested, r);
                 _polling.Add(r);
                 break;
             default:

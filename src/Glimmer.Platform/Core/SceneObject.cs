@@ -10,8 +10,13 @@ namespace Glimmer.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = new();
-    private readonly List<Component> _components = new();
+    // Most objects never have children: their list is made with the first one. The shared empty list
+    // is only ever read.
+    private static readonly List<SceneObject> NoChildren = new(0);
+    private List<SceneObject>? _childList;
+    private readonly List<Component> _components = new(2);
+
+    private List<SceneObject> _children => _childList ?? NoChildren;
     private bool _activeSelf = true;
 
     internal SceneObject(GameHost host, string name)
@@ -106,7 +111,7 @@ public sealed class SceneObject
         if (Parent is not null) Parent._children.Remove(this);
         else Host.RemoveRoot(this);
         Parent = parent;
-        if (parent is not null) parent._children.Add(this);
+        if (parent is not null) (parent._childList ??= new List<SceneObject>()).Add(this);
         else Host.AddRoot(this);
         bool isShown = ActiveInHierarchy;
         if (wasShown != isShown) NotifyShown(isShown);
@@ -121,8 +126,9 @@ public sealed class SceneObject
     public void BringToFront()
     {
         if (Parent is null) return;
-        Parent._children.Remove(this);
-        Parent._children.Add(this);
+        var siblings = Parent._childList!;
+        siblings.Remove(this);
+        siblings.Add(this);
     }
 
     // ---- transform ----
@@ -295,7 +301,7 @@ public sealed class SceneObject
     internal void ClearAfterDestroy()
     {
         _components.Clear();
-        _children.Clear();
+        _childList?.Clear();
         Parent = null;
     }
 

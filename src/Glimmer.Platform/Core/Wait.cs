@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Glimmer.Platform;
 
 /// <summary>
@@ -9,8 +11,8 @@ namespace Glimmer.Platform;
 public sealed class Wait
 {
     // Waits are immutable, so the common durations are shared and a looping routine allocates nothing.
-    private static readonly Dictionary<float, Wait> Cache = new();
-    private static readonly Dictionary<float, Wait> RealCache = new();
+    private static readonly ConcurrentDictionary<float, Wait> Cache = new();
+    private static readonly ConcurrentDictionary<float, Wait> RealCache = new();
     private const int CacheLimit = 512;
 
     private Wait(float seconds, bool unscaled, Func<bool>? until)
@@ -35,15 +37,12 @@ public sealed class Wait
     /// <summary>Wait this many seconds of real time, whatever the time scale (for pause panels and menus).</summary>
     public static Wait RealSeconds(float seconds) => Cached(RealCache, seconds, true);
 
-    private static Wait Cached(Dictionary<float, Wait> cache, float seconds, bool unscaled)
+    private static Wait Cached(ConcurrentDictionary<float, Wait> cache, float seconds, bool unscaled)
     {
-        lock (cache)
-        {
-            if (cache.TryGetValue(seconds, out var w)) return w;
-            w = new Wait(seconds, unscaled, null);
-            if (cache.Count < CacheLimit) cache[seconds] = w;
-            return w;
-        }
+        if (cache.TryGetValue(seconds, out var w)) return w;
+        w = new Wait(seconds, unscaled, null);
+        // Odd durations (a random wait, say) are made fresh each time rather than kept for ever.
+        return cache.Count < CacheLimit ? cache.GetOrAdd(seconds, w) : w;
     }
 
     /// <summary>Wait until the condition holds, checked once a frame.</summary>
