@@ -218,18 +218,55 @@ public sealed class DesktopApp
         }
     }
 
+    // Closing: the sound fades out (so cutting the stream does not click) and the device is let go of
+    // on a background thread while the window closes; it is waited for only so long after that.
     private static void Shutdown(StartedGame game, bool windowOpen)
     {
+        var closing = Stopwatch.StartNew();
+        BoundedClose? audioClosing = null;
         try
         {
-            if (windowOpen) game.Textures?.Dispose();
-            (game.Audio as IDisposable)?.Dispose();
-            if (game.AudioOpen) Raylib.CloseAudioDevice();
-            if (windowOpen) Raylib.CloseWindow();
+            var audio = game.Audio as IDisposable;
+            if (game.AudioOpen)
+            {
+                audioClosing = BoundedClose.Start(() =>
+                {
+                    FadeOut();
+                    audio?.Dispose();
+                    Raylib.CloseAudioDevice();
+                }, e => Log(game.Loop, "Closing the sound device failed: " + e.Message));
+            }
+            else
+            {
+                audio?.Dispose();
+            }
+            if (windowOpen)
+            {
+                game.Textures?.Dispose();
+                Raylib.CloseWindow();
+            }
         }
         catch (Exception e)
         {
             Log(game.Loop, "Closing the window failed: " + e.Message);
+        }
+        bool audioClosed = audioClosing == null || audioClosing.Wait(CloseLimit - closing.Elapsed);
+        if (game.Loop == null) return;
+        string late = audioClosed ? "" : " (the sound device was still closing and was left to the system)";
+        Log(game.Loop, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
+    }
+
+    /// <summary>How long closing may take before the sound device is left for the system to release.</summary>
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>Brings the master volume down in a few small steps, a mixer period or so apart.</summary>
+    private static void FadeOut()
+    {
+        float start = Raylib.GetMasterVolume();
+        for (int i = 3; i >= 0; i--)
+        {
+            Raylib.SetMasterVolume(start * i / 4f);
+            Thread.Sleep(8);
         }
     }
 
