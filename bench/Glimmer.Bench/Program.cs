@@ -12,6 +12,17 @@ public static class Program
             RenderSnapshots.Save(args[1], args[2]);
             return;
         }
+        // `--startup [RUNS]` times the game's start and quit against a bare raylib window.
+        if (args.Length >= 1 && args[0] == "--startup")
+        {
+            StartupTimer.Compare(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9);
+            return;
+        }
+        if (args.Length == 1 && args[0] == "--bare-window")
+        {
+            StartupTimer.BareWindow();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -25,70 +25,104 @@ public sealed class DesktopApp
         ArgumentNullException.ThrowIfNull(makeGame);
         ArgumentNullException.ThrowIfNull(options);
 
-        IGameLoop? loop = null;
-        IAudioDevice? audio = null;
-        TextureCache? textures = null;
+        var game = new StartedGame();
+        Task? starting = null;
         bool windowOpen = false;
-        bool audioOpen = false;
         try
         {
+            try
+            {
+                CheckDisplay();
+            }
+            catch (InvalidOperationException e)
+            {
+                Log(null, e.Message);
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+            // Opening the window is mostly waiting on the display and the GL driver, so meanwhile a
+            // worker opens the sound card, builds the game, runs its first step and bakes the pictures
+            // that step shows, at the size the window is about to have.
+            float? expectedScale = options.Fullscreen ? null : new Letterbox(WindowWidth(options), WindowHeight(options)).Scale;
+            starting = Task.Run(() => Start(game, makeGame, options, expectedScale));
             try
             {
                 OpenWindow(options);
             }
             catch (InvalidOperationException e)
             {
-                Log(loop, e.Message);
+                WaitQuietly(starting);
+                Log(game.Loop, e.Message);
                 return 1;
             }
             windowOpen = true;
+            starting.GetAwaiter().GetResult();
 
-            string? audioProblem = null;
-            if (options.Mute)
-            {
-                audio = new SilentAudioDevice();
-            }
-            else
-            {
-                Raylib.InitAudioDevice();
-                audioOpen = Raylib.IsAudioDeviceReady();
-                if (audioOpen) audio = new RaylibAudioDevice();
-                else
-                {
-                    audio = new SilentAudioDevice();
-                    audioProblem = "No sound device could be opened; playing without sound.";
-                }
-            }
-
-            loop = makeGame(audio);
-            if (audioProblem != null) loop.LogLine(audioProblem);
-
-            textures = new TextureCache(loop.LogLine);
-            RunFrames(loop, textures, options);
+            RunFrames(game.Loop!, game.Textures!, game.List, options);
             return 0;
         }
         catch (Exception e)
         {
-            Log(loop, "Glimmer stopped after an unexpected error: " + e);
+            Log(game.Loop, "Glimmer stopped after an unexpected error: " + e);
             return 1;
         }
         finally
         {
-            Shutdown(loop, textures, audio, audioOpen, windowOpen);
+            if (starting != null) WaitQuietly(starting);
+            Shutdown(game, windowOpen);
         }
     }
 
-    private static void OpenWindow(DesktopOptions options)
+    private static void Start(StartedGame game, Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options, float? expectedScale)
+    {
+        string? audioProblem = null;
+        if (options.Mute)
+        {
+            game.Audio = new SilentAudioDevice();
+        }
+        else
+        {
+            Raylib.InitAudioDevice();
+            game.AudioOpen = Raylib.IsAudioDeviceReady();
+            if (game.AudioOpen) game.Audio = new RaylibAudioDevice();
+            else
+            {
+                game.Audio = new SilentAudioDevice();
+                audioProblem = "No sound device could be opened; playing without sound.";
+            }
+        }
+
+        var loop = makeGame(game.Audio);
+        game.Loop = loop;
+        if (audioProblem != null) loop.LogLine(audioProblem);
+        game.Textures = new TextureCache(loop.LogLine);
+
+        // The first step runs before the first frame, so nothing is drawn before its scene has started.
+        var noInput = new InputFrame();
+        loop.Step(FixedStepClock.StepSeconds, in noInput);
+        loop.Render(game.List);
+        if (expectedScale is float scale) game.Textures.BakeMissing(game.List, scale);
+    }
+
+    private static int WindowWidth(DesktopOptions options) => Math.Max(320, options.StartWidth);
+
+    private static int WindowHeight(DesktopOptions options) => Math.Max(180, options.StartHeight);
+
+    private static void CheckDisplay()
     {
         // Without a display raylib's window set-up fails hard inside native code, so ask first.
         if (OperatingSystem.IsLinux() &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("Glimmer needs a desktop to open its window, and there is none here (DISPLAY is not set).");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    private static void OpenWindow(DesktopOptions options)
+    {
         // The MSAA hint is a preference: without multisampled configs the window opens without it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Math.Max(320, options.StartWidth), Math.Max(180, options.StartHeight), options.Title);
+        Raylib.InitWindow(WindowWidth(options), WindowHeight(options), options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(320, 180);
@@ -96,35 +130,63 @@ public sealed class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void RunFrames(IGameLoop loop, TextureCache textures, DesktopOptions options)
+    // One loop: read input once; run as many fixed 1/60 s game steps as the real time since the last
+    // loop pays for (see FixedStepClock), the first of them taking this loop's keys, taps and text;
+    // bake what the new list shows; draw once and swap, which also waits for vsync.
+    private static void RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options)
     {
         var renderer = new QuadRenderer(textures);
         var input = new InputReader();
-        var list = new RenderList();
+        var pending = new PendingInput();
+        var clock = new FixedStepClock();
         var mode = new WindowMode();
         if (options.Fullscreen) mode.Toggle();
 
         string? screenshotPath = string.IsNullOrWhiteSpace(options.ScreenshotPath) ? null : options.ScreenshotPath;
         int screenshotFrames = Math.Max(1, options.ScreenshotFrames);
+        int steps = 1; // the one made during start-up
         int frames = 0;
+        bool listChanged = true;
+        float bakedScale = float.NaN;
 
         while (!Raylib.WindowShouldClose() && !loop.QuitRequested)
         {
             float delta = Raylib.GetFrameTime();
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var frame = input.Read(box);
+            var read = input.Read(box);
+            pending.Add(read);
             if (input.FullscreenToggled) mode.Toggle();
-            loop.Step(delta, in frame);
-            if (loop.QuitRequested) break;
 
-            list.Clear();
-            loop.Render(list);
+            // The first frame shows the start-up step. The second loop's delta is the first frame's
+            // texture uploads, not play, so it gets one step; a screenshot run steps once a frame so
+            // that "N frames" shows the same moment on any machine.
+            int due = frames == 0 ? 0 : frames == 1 || screenshotPath != null ? 1 : clock.Advance(delta);
+            for (int i = 0; i < due && !loop.QuitRequested; i++)
+            {
+                var frame = pending.Take();
+                loop.Step(FixedStepClock.StepSeconds, in frame);
+                steps++;
+            }
+            if (loop.QuitRequested) break;
+            if (due > 0)
+            {
+                list.Clear();
+                loop.Render(list);
+                listChanged = true;
+            }
 
             textures.BeginFrame(Raylib.GetTime());
+            if (listChanged || box.Scale != bakedScale)
+            {
+                textures.BakeMissing(list, box.Scale);
+                listChanged = false;
+                bakedScale = box.Scale;
+            }
+            textures.UploadBaked();
             Raylib.BeginDrawing();
             renderer.Draw(list, box);
             frames++;
-            bool capture = screenshotPath != null && frames >= screenshotFrames;
+            bool capture = screenshotPath != null && steps >= screenshotFrames;
             if (capture) ScreenCapture.SavePng(screenshotPath!);
             Raylib.EndDrawing();
             textures.EndFrame();
@@ -144,18 +206,67 @@ public sealed class DesktopApp
         }
     }
 
-    private static void Shutdown(IGameLoop? loop, TextureCache? textures, IAudioDevice? audio, bool audioOpen, bool windowOpen)
+    private static void WaitQuietly(Task task)
     {
         try
         {
-            textures?.Dispose();
-            (audio as IDisposable)?.Dispose();
-            if (audioOpen) Raylib.CloseAudioDevice();
-            if (windowOpen) Raylib.CloseWindow();
+            task.Wait();
+        }
+        catch (Exception)
+        {
+            // Already reported by whoever awaited it first.
+        }
+    }
+
+    // Closing: the sound fades out (so cutting the stream does not click) and the device is let go of
+    // on a background thread while the window closes; it is waited for only so long after that.
+    private static void Shutdown(StartedGame game, bool windowOpen)
+    {
+        var closing = Stopwatch.StartNew();
+        BoundedClose? audioClosing = null;
+        try
+        {
+            var audio = game.Audio as IDisposable;
+            if (game.AudioOpen)
+            {
+                audioClosing = BoundedClose.Start(() =>
+                {
+                    FadeOut();
+                    audio?.Dispose();
+                    Raylib.CloseAudioDevice();
+                }, e => Log(game.Loop, "Closing the sound device failed: " + e.Message));
+            }
+            else
+            {
+                audio?.Dispose();
+            }
+            if (windowOpen)
+            {
+                game.Textures?.Dispose();
+                Raylib.CloseWindow();
+            }
         }
         catch (Exception e)
         {
-            Log(loop, "Closing the window failed: " + e.Message);
+            Log(game.Loop, "Closing the window failed: " + e.Message);
+        }
+        bool audioClosed = audioClosing == null || audioClosing.Wait(CloseLimit - closing.Elapsed);
+        if (game.Loop == null) return;
+        string late = audioClosed ? "" : " (the sound device was still closing and was left to the system)";
+        Log(game.Loop, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
+    }
+
+    /// <summary>How long closing may take before the sound device is left for the system to release.</summary>
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>Brings the master volume down in a few small steps, a mixer period or so apart.</summary>
+    private static void FadeOut()
+    {
+        float start = Raylib.GetMasterVolume();
+        for (int i = 3; i >= 0; i--)
+        {
+            Raylib.SetMasterVolume(start * i / 4f);
+            Thread.Sleep(8);
         }
     }
 

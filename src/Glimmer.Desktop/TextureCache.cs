@@ -31,6 +31,12 @@ internal sealed class TextureCache : IDisposable
     private readonly List<TextTextureKey> _staleScratchTexts = new();
     private readonly List<TextTextureKey> _staleScratchMargins = new();
     private readonly List<PixelTexture> _staleScratchPixels = new();
+    private readonly List<PictureTextureKey> _missing = new();
+    private readonly HashSet<PictureTextureKey> _missingSet = new();
+    private readonly List<(PictureTextureKey Key, BakedTexture Baked)> _baked = new();
+    private readonly List<(TextTextureKey Key, Vector2 Margin)> _missingTexts = new();
+    private readonly HashSet<TextTextureKey> _missingTextSet = new();
+    private readonly List<(TextTextureKey Key, BakedTexture Baked)> _bakedTexts = new();
     private readonly Action<string> _log;
     private byte[] _premultiplyScratch = Array.Empty<byte>();
     private double _now;
@@ -44,6 +50,93 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>How many textures are on the GPU.</summary>
     public int Count => _pictures.Count + _texts.Count + _pixels.Count;
+
+    /// <summary>
+    /// Bakes, on the CPU and side by side on worker threads, every picture and text the list will draw
+    /// that is not on the GPU yet, so a new scene's pictures cost about as long as its slowest one
+    /// rather than all of them in turn. Makes no GL call: it may run before the window is open, on
+    /// another thread as long as nothing else uses the cache meanwhile. The bakes wait for
+    /// <see cref="UploadBaked"/>; anything it misses is still baked one by one while drawing.
+    /// </summary>
+    public void BakeMissing(RenderList list, float letterboxScale)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var item = ref list[i];
+            // The same items the renderer skips.
+            if (!(item.Tint.A > 0f) || item.Width == 0f || item.Height == 0f) continue;
+            if (item.Kind == DrawKind.Picture && item.Picture != null)
+            {
+                var key = PictureKey(item, letterboxScale);
+                if (!_pictures.ContainsKey(key) && !IsBaked(key) && _missingSet.Add(key)) _missing.Add(key);
+            }
+            else if (item.Kind == DrawKind.Text && !string.IsNullOrEmpty(item.Text) && item.Width > 0f && item.Height > 0f)
+            {
+                var key = TextKey(item, letterboxScale, out var margin);
+                if (!_texts.ContainsKey(key) && !IsBaked(key) && _missingTextSet.Add(key)) _missingTexts.Add((key, margin));
+            }
+        }
+        int pictures = _missing.Count, count = pictures + _missingTexts.Count;
+        if (count > 0)
+        {
+            var baked = new BakedTexture[count];
+            if (count == 1) baked[0] = BakeOne(0, pictures);
+            else Parallel.For(0, count, i => baked[i] = BakeOne(i, pictures));
+            for (int i = 0; i < pictures; i++) _baked.Add((_missing[i], baked[i]));
+            for (int i = pictures; i < count; i++) _bakedTexts.Add((_missingTexts[i - pictures].Key, baked[i]));
+        }
+        _missing.Clear();
+        _missingSet.Clear();
+        _missingTexts.Clear();
+        _missingTextSet.Clear();
+    }
+
+    private BakedTexture BakeOne(int i, int pictures)
+    {
+        if (i < pictures) return BakePicture(_missing[i]);
+        var (key, margin) = _missingTexts[i - pictures];
+        return BakeText(key, margin);
+    }
+
+    /// <summary>Uploads what <see cref="BakeMissing"/> baked; main thread, with the window open.</summary>
+    public void UploadBaked()
+    {
+        for (int i = 0; i < _baked.Count; i++)
+        {
+            var (key, baked) = _baked[i];
+            if (baked.Problem != null) _log(baked.Problem);
+            if (!_pictures.ContainsKey(key)) _pictures.Add(key, UploadChain(baked));
+        }
+        _baked.Clear();
+        for (int i = 0; i < _bakedTexts.Count; i++)
+        {
+            var (key, baked) = _bakedTexts[i];
+            if (baked.Problem != null) _log(baked.Problem);
+            if (_texts.ContainsKey(key)) continue;
+            var cached = UploadChain(baked);
+            cached.Margin = baked.Margin;
+            _texts.Add(key, cached);
+        }
+        _bakedTexts.Clear();
+    }
+
+    private bool IsBaked(in PictureTextureKey key)
+    {
+        for (int i = 0; i < _baked.Count; i++)
+        {
+            if (_baked[i].Key == key) return true;
+        }
+        return false;
+    }
+
+    private bool IsBaked(in TextTextureKey key)
+    {
+        for (int i = 0; i < _bakedTexts.Count; i++)
+        {
+            if (_bakedTexts[i].Key == key) return true;
+        }
+        return false;
+    }
 
     /// <summary>Call once a frame before drawing, with the real clock.</summary>
     public void BeginFrame(double now) => _now = now;
@@ -122,17 +215,46 @@ internal sealed class TextureCache : IDisposable
     {
         var picture = item.Picture;
         if (picture == null) return null;
-        float pixelScale = item.PixelScale;
-        var key = new PictureTextureKey(
-            picture,
-            BakeSize(item.Width, pixelScale, letterboxScale, item.UvScale.X),
-            BakeSize(item.Height, pixelScale, letterboxScale, item.UvScale.Y));
+        var key = PictureKey(item, letterboxScale);
         if (_pictures.TryGetValue(key, out var cached)) return cached;
 
-        using var bitmap = PictureBaker.Bake(picture, key.Width, key.Height, _log);
-        cached = Upload(bitmap);
+        var baked = BakePicture(key);
+        if (baked.Problem != null) _log(baked.Problem);
+        cached = UploadChain(baked);
         _pictures.Add(key, cached);
         return cached;
+    }
+
+    private static PictureTextureKey PictureKey(in DrawItem item, float letterboxScale)
+    {
+        float pixelScale = item.PixelScale;
+        return new PictureTextureKey(
+            item.Picture!,
+            BakeSize(item.Width, pixelScale, letterboxScale, item.UvScale.X),
+            BakeSize(item.Height, pixelScale, letterboxScale, item.UvScale.Y));
+    }
+
+    /// <summary>Draws a picture and its mip levels; touches nothing shared, so any thread may call it.</summary>
+    private static BakedTexture BakePicture(PictureTextureKey key)
+    {
+        string? problem = null;
+        using var bitmap = PictureBaker.Bake(key.Picture, key.Width, key.Height, line => problem = line);
+        return new BakedTexture(ToChain(bitmap), bitmap.Width, bitmap.Height, problem);
+    }
+
+    /// <summary>The bitmap's pixels, rows packed, followed by room for and then the mip levels.</summary>
+    private static unsafe byte[] ToChain(SKBitmap bitmap)
+    {
+        int width = bitmap.Width, height = bitmap.Height, rowBytes = width * 4;
+        var chain = new byte[MipChain.ByteCount(width, height)];
+        var source = (byte*)bitmap.GetPixels();
+        fixed (byte* target = chain)
+        {
+            for (int y = 0; y < height; y++)
+                Buffer.MemoryCopy(source + y * bitmap.RowBytes, target + y * rowBytes, rowBytes, rowBytes);
+        }
+        MipChain.Fill(chain, width, height);
+        return chain;
     }
 
     /// <summary>
@@ -162,8 +284,21 @@ internal sealed class TextureCache : IDisposable
 
     private CachedTexture? GetText(in DrawItem item, float letterboxScale)
     {
-        var text = item.Text;
-        if (string.IsNullOrEmpty(text) || !(item.Width > 0f) || !(item.Height > 0f)) return null;
+        if (string.IsNullOrEmpty(item.Text) || !(item.Width > 0f) || !(item.Height > 0f)) return null;
+        var key = TextKey(item, letterboxScale, out var margin);
+        if (_texts.TryGetValue(key, out var cached)) return cached;
+
+        var baked = BakeText(key, margin);
+        if (baked.Problem != null) _log(baked.Problem);
+        cached = UploadChain(baked);
+        cached.Margin = margin;
+        _texts.Add(key, cached);
+        return cached;
+    }
+
+    private TextTextureKey TextKey(in DrawItem item, float letterboxScale, out Vector2 margin)
+    {
+        var text = item.Text!;
         var keyBox = new TextTextureKey(text, item.TextStyle, item.Width, item.Height, 0, 0);
         float pixelScale = item.PixelScale;
 
@@ -171,16 +306,22 @@ internal sealed class TextureCache : IDisposable
         ref var label = ref CollectionsMarshal.GetValueRefOrAddDefault(_textMargins, keyBox, out bool known);
         if (!known) label.Margin = TextMargin(text, item.TextStyle, item.Width, item.Height);
         label.LastUsed = _now;
-        var margin = label.Margin;
+        margin = label.Margin;
         float bakedWidth = item.Width + 2f * margin.X;
         float bakedHeight = item.Height + 2f * margin.Y;
-        var key = keyBox with
+        return keyBox with
         {
             Width = BakeSize(bakedWidth, pixelScale, letterboxScale, 1f),
             Height = BakeSize(bakedHeight, pixelScale, letterboxScale, 1f),
         };
-        if (_texts.TryGetValue(key, out var cached)) return cached;
+    }
 
+    /// <summary>Draws a text and its mip levels; touches nothing shared, so any thread may call it.</summary>
+    private static BakedTexture BakeText(in TextTextureKey key, Vector2 margin)
+    {
+        float bakedWidth = key.BoxWidth + 2f * margin.X;
+        float bakedHeight = key.BoxHeight + 2f * margin.Y;
+        string? problem = null;
         using var bitmap = new SKBitmap(new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -190,20 +331,17 @@ internal sealed class TextureCache : IDisposable
             canvas.Translate(margin.X, margin.Y);
             try
             {
-                TextPainter.Draw(canvas, text, item.TextStyle, new SKRect(0, 0, item.Width, item.Height));
+                TextPainter.Draw(canvas, key.Text, key.Style, new SKRect(0, 0, key.BoxWidth, key.BoxHeight));
             }
             catch (Exception e)
             {
                 // Cached as blank so a broken label logs once, not every frame.
-                _log($"Text \"{text}\" failed to draw: {e.Message}");
+                problem = $"Text \"{key.Text}\" failed to draw: {e.Message}";
                 canvas.Clear(SKColors.Transparent);
             }
             canvas.Flush();
         }
-        cached = Upload(bitmap);
-        cached.Margin = margin;
-        _texts.Add(key, cached);
-        return cached;
+        return new BakedTexture(ToChain(bitmap), bitmap.Width, bitmap.Height, problem) { Margin = margin };
     }
 
     private CachedTexture? GetPixels(PixelTexture? pixels)
@@ -224,29 +362,17 @@ internal sealed class TextureCache : IDisposable
         return cached;
     }
 
-    private unsafe CachedTexture Upload(SKBitmap bitmap)
+    private unsafe CachedTexture UploadChain(BakedTexture baked)
     {
-        int rowBytes = bitmap.Width * 4;
-        if (bitmap.RowBytes != rowBytes)
-        {
-            // Skia pads rows only for odd layouts; raylib wants them packed.
-            var packed = new byte[rowBytes * bitmap.Height];
-            var source = (byte*)bitmap.GetPixels();
-            fixed (byte* target = packed)
-            {
-                for (int y = 0; y < bitmap.Height; y++)
-                    Buffer.MemoryCopy(source + y * bitmap.RowBytes, target + y * rowBytes, rowBytes, rowBytes);
-                return UploadRgba(target, bitmap.Width, bitmap.Height, 0);
-            }
-        }
-        return UploadRgba((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, 0);
+        fixed (byte* data = baked.Chain)
+            return UploadRgba(data, baked.Width, baked.Height, 0, MipChain.LevelCount(baked.Width, baked.Height));
     }
 
     private unsafe CachedTexture UploadPixels(PixelTexture pixels)
     {
         byte[] premultiplied = Premultiply(pixels);
         fixed (byte* data = premultiplied)
-            return UploadRgba(data, pixels.Width, pixels.Height, pixels.Version);
+            return UploadRgba(data, pixels.Width, pixels.Height, pixels.Version, 1);
     }
 
     private unsafe void UpdatePixels(CachedTexture cached, PixelTexture pixels)
@@ -257,18 +383,19 @@ internal sealed class TextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref cached.Texture);
     }
 
-    private unsafe CachedTexture UploadRgba(byte* data, int width, int height, int version)
+    /// <summary>Uploads <paramref name="levels"/> mip levels from <paramref name="data"/>; with one, the GPU makes the rest.</summary>
+    private unsafe CachedTexture UploadRgba(byte* data, int width, int height, int version, int levels)
     {
         var image = new Raylib_cs.Image
         {
             Data = data,
             Width = width,
             Height = height,
-            Mipmaps = 1,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
+        if (levels == 1) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var cached = new CachedTexture(texture, version) { LastUsed = _now };

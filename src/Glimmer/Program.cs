@@ -2,6 +2,7 @@ using System.CommandLine;
 using Glimmer.Desktop;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer;
 
@@ -9,6 +10,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The music loops take longest to make of anything before the first frame, so they start
+        // first, on worker threads, while the options are parsed and the window opens.
+        var catalogue = GlimmerGame.Catalogue();
+        SoundBank.PrepareMusic(catalogue.Resources);
+
         var scene = new Option<string>("--scene") { Description = "The scene to open", DefaultValueFactory = _ => GlimmerGame.FirstScene };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var settings = new Option<string?>("--settings") { Description = "Settings file to use instead of the one in your config folder" };
@@ -28,6 +34,7 @@ public static class Program
             scene, fullscreen, settings, seed, mute, screenshot, frames, gallery, press,
         };
         root.SetAction(parsed => Run(
+            catalogue,
             parsed.GetValue(gallery) ? SceneNames.Gallery : parsed.GetValue(scene)!,
             parsed.GetValue(settings),
             parsed.GetValue(seed),
@@ -42,10 +49,9 @@ public static class Program
         return root.Parse(args).Invoke();
     }
 
-    private static int Run(string firstScene, string? settingsPath, int? seed, string[] presses, DesktopOptions options)
+    private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, DesktopOptions options)
     {
         var log = new GameLog();
-        var catalogue = GlimmerGame.Catalogue();
         if (!catalogue.Contains(firstScene))
         {
             log.Line($"There is no scene \"{firstScene}\". Scenes: {string.Join(", ", catalogue.Names)}");

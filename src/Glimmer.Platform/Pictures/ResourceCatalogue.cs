@@ -2,13 +2,12 @@ namespace Glimmer.Platform;
 
 /// <summary>
 /// Pictures and sound clips by name. Pictures are registered as drawing functions; clips as factories
-/// that are run once, on first use.
+/// that are run once, on first use or ahead of it on a worker thread (<see cref="PrepareClip"/>).
 /// </summary>
 public sealed class ResourceCatalogue
 {
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ClipSlot> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) a picture.</summary>
@@ -19,11 +18,11 @@ public sealed class ResourceCatalogue
         Add(new Picture(name, width, height, draw));
 
     /// <summary>Registers a clip whose samples are made on first use.</summary>
-    public void AddClip(string name, Func<AudioClip> make) => _clipFactories[name] = make;
+    public void AddClip(string name, Func<AudioClip> make) => _clips[name] = new ClipSlot(make);
 
     public bool HasPicture(string name) => _pictures.ContainsKey(name);
 
-    public bool HasClip(string name) => _clipFactories.ContainsKey(name);
+    public bool HasClip(string name) => _clips.ContainsKey(name);
 
     /// <summary>The picture of that name, or null.</summary>
     public Picture? Picture(string name) => _pictures.TryGetValue(name, out var p) ? p : null;
@@ -32,7 +31,7 @@ public sealed class ResourceCatalogue
     public IEnumerable<string> PictureNames => _pictures.Keys;
 
     /// <summary>All clip names, in registration order.</summary>
-    public IEnumerable<string> ClipNames => _clipFactories.Keys;
+    public IEnumerable<string> ClipNames => _clips.Keys;
 
     /// <summary>The sprite of that name (one shared instance per name), or null if no picture has the name.</summary>
     public Sprite? Sprite(string name)
@@ -44,29 +43,23 @@ public sealed class ResourceCatalogue
         return s;
     }
 
-    private readonly Dictionary<string, string> _clipProblems = new(StringComparer.Ordinal);
-
     /// <summary>
     /// The clip of that name, made on first use, or null when there is none or it could not be made
-    /// (a missing or broken sound file must not stop a scene from loading).
+    /// (a missing or broken sound file must not stop a scene from loading). A clip still being made
+    /// by <see cref="PrepareClip"/> is waited for.
     /// </summary>
-    public AudioClip? Clip(string name)
+    public AudioClip? Clip(string name) => _clips.TryGetValue(name, out var slot) ? slot.Clip : null;
+
+    /// <summary>
+    /// Starts making a clip on a worker thread, for long ones (music) that would otherwise hold up
+    /// the frame that first asks for them. Unknown names and clips already made are ignored.
+    /// </summary>
+    public void PrepareClip(string name)
     {
-        if (_clips.TryGetValue(name, out var c)) return c;
-        if (!_clipFactories.TryGetValue(name, out var make) || _clipProblems.ContainsKey(name)) return null;
-        try
-        {
-            c = make();
-        }
-        catch (Exception e)
-        {
-            _clipProblems[name] = e.Message;
-            return null;
-        }
-        _clips[name] = c;
-        return c;
+        if (!_clips.TryGetValue(name, out var slot)) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static s => _ = s.Clip, slot, preferLocal: false);
     }
 
     /// <summary>Why a registered clip could not be made, or null.</summary>
-    public string? ClipProblem(string name) => _clipProblems.TryGetValue(name, out var p) ? p : null;
+    public string? ClipProblem(string name) => _clips.TryGetValue(name, out var slot) ? slot.Problem : null;
 }

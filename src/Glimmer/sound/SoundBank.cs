@@ -25,6 +25,9 @@ public static class SoundBank
         ("Ambient/Chimes", Ambience.Chimes),
     ];
 
+    // A tenth of a second or more of synthesis each, and the menu asks for both as it opens.
+    private static readonly string[] MusicLoops = ["Music/Play", "Music/Rest"];
+
     private static readonly string[] Names = BuildNames();
 
     /// <summary>All clip names, effects first, then music, ambience and voices.</summary>
@@ -42,6 +45,12 @@ public static class SoundBank
         }
         foreach (var word in Praise)
             r.AddClip("Voice/" + word, () => Voices.Load("Voice/" + word, word));
+    }
+
+    /// <summary>Starts synthesizing the music loops on worker threads, so the first scene need not wait for them.</summary>
+    public static void PrepareMusic(ResourceCatalogue r)
+    {
+        foreach (var name in MusicLoops) r.PrepareClip(name);
     }
 
     private static string[] BuildNames()
