@@ -1,5 +1,6 @@
 using Glimmer.Art;
 using Glimmer.Gallery;
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
 using Glimmer.Sound;
@@ -20,6 +21,7 @@ public static class GlimmerGame
         };
         ArtCatalogue.Register(c.Resources);
         SoundBank.Register(c.Resources);
+        GameKit.Register(c);
         ShellScenes.Register(c);
         GalleryScenes.Register(c);
         return c;

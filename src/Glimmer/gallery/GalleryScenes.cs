@@ -13,5 +13,6 @@ public static class GalleryScenes
     {
         c.Add(SceneNames.Gallery, GalleryScene.Build, layered: false);
         c.Add(SceneNames.GallerySounds, GalleryScene.BuildPlayingSounds, layered: false);
+        c.Add(SceneNames.GalleryKit, KitGalleryScene.Build, layered: false);
     }
 }
