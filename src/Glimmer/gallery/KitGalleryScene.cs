@@ -29,7 +29,7 @@ public static class KitGalleryScene
         for (int i = 0; i < pieces.Length; i++)
         {
             var (name, caption, colour, show) = pieces[i];
-            s.WideButton(name, caption, colour, (500 + (i % 3) * 460, 500 + (i / 3) * 220), width: 420).OnClick(show);
+            s.WideButton(name + " Button", caption, colour, (500 + (i % 3) * 460, 500 + (i / 3) * 220), width: 420).OnClick(show);
         }
 
         gallery.Dialog = s.DialogBoard("Kit Dialog", "A dialog", DialogText, small: true);
