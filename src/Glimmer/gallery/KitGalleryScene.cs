@@ -7,7 +7,7 @@ namespace Glimmer.Gallery;
 /// <summary>The game kit on one screen: a button for each piece, the score and the pause button.</summary>
 public static class KitGalleryScene
 {
-    public const string DialogText = "A dialog board from the game kit. Its close button sits inside the board, and Escape closes it too.";
+    public const string DialogText = "A board from the game kit. Tap the cross, or press Escape, to close it.";
 
     public static void Build(SceneBuilder s)
     {

@@ -42,6 +42,8 @@ public sealed class Congratulations : Behaviour
             star.SetActive(i < StarsShown);
         }
         Panel?.SetActive(true);
+        // The round is over: no pausing behind the panel, by tap or by Escape.
+        Game.Find<PauseMenu>()?.PauseButton?.SetActive(false);
         if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare);
         _t = 0f;
         _twinkled = 0;
@@ -51,6 +53,7 @@ public sealed class Congratulations : Behaviour
     {
         StarsShown = 0;
         Panel?.SetActive(false);
+        if (Game.Find<PauseMenu>() is { IsPaused: false } pause) pause.PauseButton?.SetActive(true);
     }
 
     private static float StarDelay(int i) => 0.35f + i * StarGapSeconds;

@@ -183,7 +183,7 @@ public static class GameKit
         var board = s.Image(name + " Board", small ? "Panels/Small" : "Panels/Board", (0, 30), (w, h), root).Owner;
         board.Add<PopIn>().Breath = 0.008f;
         var heading = s.Title(title, (0, -h / 2f + 20), board, small ? 540 : 860);
-        var text = s.Label(name + " Text", body, (0, small ? 10 : -10), (w - (small ? 340 : 360), h - (small ? 300 : 360)), bodySize, MenuKit.Ink, board);
+        var text = s.Label(name + " Text", body, (0, small ? 40 : -10), (w - (small ? 340 : 360), h - (small ? 300 : 360)), bodySize, MenuKit.Ink, board);
         text.Wrap = true;
         text.Outline = Color.Clear;
         text.Shadow = false;

@@ -178,6 +178,19 @@ public class CongratulationTests
     }
 
     [Fact]
+    public void TheGameCannotBePausedBehindThePanel()
+    {
+        var (d, kit) = KitFixture.Start();
+        kit.Congratulations.Show(2);
+        d.Frame();
+        Assert.False(d.Object("Pause Button").ActiveInHierarchy);
+        d.Press(Key.Back);
+        Assert.False(kit.Pause.IsPaused);
+        kit.Congratulations.Hide();
+        Assert.True(d.Object("Pause Button").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AWayOnThatIsNotGivenHasNoButton()
     {
         var (d, kit) = KitFixture.Start(retry: false);
