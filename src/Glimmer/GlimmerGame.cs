@@ -1,12 +1,13 @@
 using Glimmer.Art;
 using Glimmer.Gallery;
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
 using Glimmer.Sound;
 
 namespace Glimmer;
 
-/// <summary>Everything the game is made of: its pictures, its sounds and its scenes.</summary>
+/// <summary>Everything the game is made of: the shared pictures and sounds, then each subsystem's own.</summary>
 public static class GlimmerGame
 {
     /// <summary>The scene the app opens on.</summary>
@@ -14,21 +15,15 @@ public static class GlimmerGame
 
     public static SceneCatalogue Catalogue()
     {
-        var resources = new ResourceCatalogue();
-        ArtCatalogue.Register(resources);
-        SoundBank.Register(resources);
-        var c = new SceneCatalogue(resources)
+        var c = new SceneCatalogue
         {
             HostCreated = host => host.Ui.ClickSound = host.Resources.Clip("Sfx/Click"),
         };
-        c.Add(SceneNames.MainMenu, MainMenuScene.Build);
-        c.Add(SceneNames.ChildrenCornerMenu, ChildrenCornerMenuScene.Build);
-        c.Add(SceneNames.BabyZoneMenu, BabyZoneMenuScene.Build);
-        c.Add(SceneNames.DragAbcdMenu, DragAbcdMenuScene.Build);
-        c.Add(SceneNames.Splashscene, SplashScene.Build);
-        c.Add(SceneNames.RainbowMenu, RainbowMenuScene.Build);
-        c.Add(SceneNames.Gallery, GalleryScene.Build);
-        c.Add(SceneNames.GallerySounds, GalleryScene.BuildPlayingSounds);
+        ArtCatalogue.Register(c.Resources);
+        SoundBank.Register(c.Resources);
+        GameKit.Register(c);
+        ShellScenes.Register(c);
+        GalleryScenes.Register(c);
         return c;
     }
 }

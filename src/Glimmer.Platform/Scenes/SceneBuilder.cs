@@ -6,36 +6,57 @@ namespace Glimmer.Platform;
 /// Builds a scene in code: world objects, a camera, UI layers and controls, sound sources. Positions of
 /// UI controls are virtual-screen pixels relative to their parent (for a control directly on a canvas,
 /// the screen point of its centre); a size of zero takes the picture's natural size.
+/// <para>
+/// The same builder makes the copies of a <see cref="Platform.Template"/>: then everything made without
+/// a parent goes under the copy's root, and <see cref="Canvas"/> is that root.
+/// </para>
 /// </summary>
 public sealed class SceneBuilder
 {
     private SceneObject? _canvas;
+    private readonly SceneObject? _root;
 
-    internal SceneBuilder(GameHost host, string sceneName)
+    internal SceneBuilder(GameHost host, string sceneName, SceneObject? root = null)
     {
         Host = host;
         SceneName = sceneName;
+        _root = root;
     }
 
     public GameHost Host { get; }
     public string SceneName { get; }
     public ResourceCatalogue Resources => Host.Resources;
 
-    /// <summary>The scene's main UI layer (made on first use, sort order 0).</summary>
-    public SceneObject Canvas => _canvas ??= NewCanvas("Canvas", 0);
+    /// <summary>The root of the template copy being built, or null when building a scene.</summary>
+    public SceneObject? Root => _root;
+
+    /// <summary>
+    /// The scene's main UI layer (made on first use, sort order 0). In a template it is the copy's root,
+    /// so a template meant for UI is given a canvas to live under.
+    /// </summary>
+    public SceneObject Canvas => _root ?? (_canvas ??= NewCanvas("Canvas", 0));
 
     /// <summary>Makes another UI layer; higher sort orders are drawn on top and hit first.</summary>
     public SceneObject NewCanvas(string name, int sortOrder)
     {
-        var o = Host.CreateObject(name);
+        var o = Host.CreateObject(name, _root);
         o.Add<Canvas>().SortOrder = sortOrder;
         return o;
     }
 
+    /// <summary>
+    /// A template whose copies are made with this builder's helpers: <paramref name="build"/> runs for
+    /// every copy with a builder whose objects go under the copy's root. Give <paramref name="under"/> (a
+    /// canvas or a group on one) for a template of UI; a copy goes there unless
+    /// <see cref="GameHost.Instantiate"/> is given another parent.
+    /// </summary>
+    public Template Template(string name, Action<SceneBuilder> build, SceneObject? under = null) =>
+        new(name, build, under, SceneName);
+
     /// <summary>Makes a world object.</summary>
     public SceneObject Object(string name, Vector3 at = default, SceneObject? parent = null)
     {
-        var o = Host.CreateObject(name, parent);
+        var o = Host.CreateObject(name, parent ?? _root);
         o.LocalPosition = at;
         return o;
     }

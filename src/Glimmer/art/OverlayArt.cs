@@ -28,15 +28,15 @@ internal static class OverlayArt
 
     private static void Loading(SKCanvas c)
     {
-        BackgroundArt.Sky(c, new SKColor(0x5C, 0xC6, 0xFF), new SKColor(0xC9, 0xEE, 0xFF));
-        BackgroundArt.Sunburst(c, 960, 480, Palette.Alpha(Palette.White, 0.12f), 18);
+        SceneryArt.Sky(c, new SKColor(0x5C, 0xC6, 0xFF), new SKColor(0xC9, 0xEE, 0xFF));
+        SceneryArt.Sunburst(c, 960, 480, Palette.Alpha(Palette.White, 0.12f), 18);
         ArtKit.DrawCloud(c, 230, 250, 330);
         ArtKit.DrawCloud(c, 1700, 200, 380);
         ArtKit.DrawCloud(c, 1540, 360, 200, 0.85f);
         ArtKit.DrawCloud(c, 420, 420, 180, 0.8f);
-        BackgroundArt.Hill(c, -100, 1080, 900, 150, new SKColor(0x9D, 0xE0, 0x7E), new SKColor(0x74, 0xC6, 0x5C));
-        BackgroundArt.Hill(c, 1100, 1080, 1000, 170, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x5E, 0xB9, 0x4E));
-        BackgroundArt.Hill(c, 500, 1080, 1100, 90, new SKColor(0x7C, 0xD1, 0x5C), new SKColor(0x4F, 0xB0, 0x45));
+        SceneryArt.Hill(c, -100, 1080, 900, 150, new SKColor(0x9D, 0xE0, 0x7E), new SKColor(0x74, 0xC6, 0x5C));
+        SceneryArt.Hill(c, 1100, 1080, 1000, 170, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x5E, 0xB9, 0x4E));
+        SceneryArt.Hill(c, 500, 1080, 1100, 90, new SKColor(0x7C, 0xD1, 0x5C), new SKColor(0x4F, 0xB0, 0x45));
 
         // The turning spinner sprite is laid over this spot (960, 480), so the picture gives it a soft
         // halo and a glassy track to run in rather than a second, static ring of dots.
@@ -63,11 +63,11 @@ internal static class OverlayArt
         for (int i = 0; i < 18; i++)
         {
             float x = i < 9 ? 30 + i * 70 : 1890 - (i - 9) * 70;
-            BackgroundArt.GrassTuft(c, x + rnd.NextSingle() * 30, 1075, 30 + rnd.NextSingle() * 16, new SKColor(0x4C, 0xAC, 0x44));
+            SceneryArt.GrassTuft(c, x + rnd.NextSingle() * 30, 1075, 30 + rnd.NextSingle() * 16, new SKColor(0x4C, 0xAC, 0x44));
         }
-        BackgroundArt.StemFlower(c, 120, 1085, 90, 26, Palette.Berry, Palette.Sun, 8);
-        BackgroundArt.StemFlower(c, 250, 1085, 60, 22, Palette.Sun, Palette.Orange, -6);
-        BackgroundArt.StemFlower(c, 1800, 1085, 80, 26, Palette.Violet, Palette.Sun, -8);
-        BackgroundArt.StemFlower(c, 1670, 1085, 56, 22, Palette.Coral, Palette.Sun, 6);
+        SceneryArt.StemFlower(c, 120, 1085, 90, 26, Palette.Berry, Palette.Sun, 8);
+        SceneryArt.StemFlower(c, 250, 1085, 60, 22, Palette.Sun, Palette.Orange, -6);
+        SceneryArt.StemFlower(c, 1800, 1085, 80, 26, Palette.Violet, Palette.Sun, -8);
+        SceneryArt.StemFlower(c, 1670, 1085, 56, 22, Palette.Coral, Palette.Sun, 6);
     }
 }

@@ -198,8 +198,8 @@ internal static class TileArt
     {
         Rays(c, 160, 180, Palette.Alpha(Palette.White, 0.6f));
         Floor(c, 290, new SKColor(0x8E, 0xD8, 0x6A));
-        BackgroundArt.GrassTuft(c, 56, 312, 40, Palette.GrassDeep);
-        BackgroundArt.GrassTuft(c, 300, 306, 34, Palette.GrassDeep);
+        SceneryArt.GrassTuft(c, 56, 312, 40, Palette.GrassDeep);
+        SceneryArt.GrassTuft(c, 300, 306, 34, Palette.GrassDeep);
         DrawApple(c, 156, 196, 100, Palette.Red);
         // a magnifying glass: this is a finding game
         const float mx = 254, my = 236, mr = 50;

@@ -33,7 +33,7 @@ internal static class ZoneArt
     {
         Burst(c, 280, 260, Palette.Alpha(Palette.White, 0.55f));
         ArtKit.DrawCloud(c, 130, 150, 150, 0.9f);
-        BackgroundArt.Bunting(c, new SKPoint(30, 44), new SKPoint(530, 44), 24, 8, 46);
+        SceneryArt.Bunting(c, new SKPoint(30, 44), new SKPoint(530, 44), 24, 8, 46);
 
         // wooden floor
         ArtKit.FillRect(c, SKRect.Create(0, 470, 560, 140), ArtKit.Vertical(470, 600, new SKColor(0xF2, 0xBC, 0x84), new SKColor(0xDA, 0x96, 0x5C)));
@@ -49,7 +49,7 @@ internal static class ZoneArt
         ArtKit.DrawBlock(c, new SKRect(282, 396, 392, 506), Palette.Sky, 'A', -5);
         ArtKit.DrawBlock(c, new SKRect(396, 400, 506, 510), Palette.Grass, 'B', 4);
         ArtKit.DrawBlock(c, new SKRect(338, 288, 448, 398), Palette.Coral, 'C', -2);
-        BackgroundArt.Ball(c, 160, 440, 96, Palette.Berry, Palette.Sun);
+        SceneryArt.Ball(c, 160, 440, 96, Palette.Berry, Palette.Sun);
         ArtKit.DrawStar(c, 260, 330, 20, Palette.Sun, -80);
         ArtKit.DrawSparkle(c, 90, 300, 12, Palette.White, 0.6f);
     }

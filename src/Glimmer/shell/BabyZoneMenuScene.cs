@@ -7,7 +7,6 @@ public static class BabyZoneMenuScene
 {
     public static void Build(SceneBuilder s)
     {
-        LimiterScene.Ensure(s);
         var handlers = s.Object("Handlers");
         var zone = handlers.Add<BabysZoneHandler>();
         var menu = handlers.Add<BabyZoneMenuController>();

@@ -7,7 +7,6 @@ public static class ChildrenCornerMenuScene
 {
     public static void Build(SceneBuilder s)
     {
-        LimiterScene.Ensure(s);
         var handlers = s.Object("Handlers");
         var zone = handlers.Add<ChildrenCornerHandler>();
         var menu = handlers.Add<ChildrenGame>();

@@ -7,7 +7,6 @@ public static class DragAbcdMenuScene
 {
     public static void Build(SceneBuilder s)
     {
-        LimiterScene.Ensure(s);
         var handlers = s.Object("Handlers");
         var menu = handlers.Add<DragAbcdMenu>();
         s.Camera(5f, Color.Hex(0xDDF3FF));

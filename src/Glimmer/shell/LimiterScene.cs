@@ -4,12 +4,16 @@ namespace Glimmer.Shell;
 
 /// <summary>
 /// The play-time limiter's kept-alive layer: the limiter, the main-menu controller with the app's music
-/// source, and the rest window over everything. It is made with whichever scene the app opens first
-/// and then lives for the whole run, so exactly one limiter ever runs.
+/// source, and the rest window over everything. The catalogue builds it into every scene but the
+/// gallery's (see <see cref="ShellScenes.Register"/>); it is made with whichever scene the app opens
+/// first and then lives for the whole run, so exactly one limiter ever runs.
 /// </summary>
 public static class LimiterScene
 {
     public const int SortOrder = 1000;
+
+    /// <summary>The catalogue's layer: makes the limiter unless one is running already.</summary>
+    public static void Apply(SceneBuilder s) => Ensure(s);
 
     /// <summary>The main-menu controller of the running limiter, made now if there is none yet.</summary>
     public static MainmenuHandler Ensure(SceneBuilder s)

@@ -22,6 +22,7 @@ public static class MainMenuScene
 
     public static void Build(SceneBuilder s)
     {
+        // The catalogue has built the limiter's layer already; the menu works through its controller.
         var handler = LimiterScene.Ensure(s);
         s.Camera(5f, Color.Hex(0x8ED6FF));
         s.Backdrop("Background", "Backgrounds/MainMenu");

@@ -7,7 +7,6 @@ public static class RainbowMenuScene
 {
     public static void Build(SceneBuilder s)
     {
-        LimiterScene.Ensure(s);
         s.Camera(5f, Color.Hex(0xA8E0FF));
         s.Backdrop("Background", "Backgrounds/TitleMenu");
 

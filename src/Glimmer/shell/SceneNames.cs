@@ -29,4 +29,5 @@ public static class SceneNames
     /// <summary>The art and sound review scenes.</summary>
     public const string Gallery = "gallery";
     public const string GallerySounds = "gallery-sounds";
+    public const string GalleryKit = "gallery-kit";
 }

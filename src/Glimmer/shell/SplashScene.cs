@@ -7,7 +7,6 @@ public static class SplashScene
 {
     public static void Build(SceneBuilder s)
     {
-        LimiterScene.Ensure(s);
         var handlers = s.Object("Handlers");
         var splash = handlers.Add<Splashscript>();
         var birds = s.Object("Birdsong");
