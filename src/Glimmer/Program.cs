@@ -57,7 +57,11 @@ public static class Program
             log.Line($"There is no scene \"{firstScene}\". Scenes: {string.Join(", ", catalogue.Names)}");
             return 2;
         }
-        var store = settingsPath is null ? SettingsStore.Default(log) : SettingsStore.AtPath(Path.GetFullPath(settingsPath), log);
+        // Saved on the store's writer thread, so a frame that stores the limiter's count never waits
+        // for the disk; disposing it on the way out writes whatever is still pending.
+        using var store = settingsPath is null
+            ? SettingsStore.Default(log, saveInBackground: true)
+            : SettingsStore.AtPath(Path.GetFullPath(settingsPath), log, saveInBackground: true);
         return DesktopApp.Run(device =>
         {
             var host = new GameHost(catalogue, new GameHostOptions { Seed = seed, Settings = store, AudioDevice = device, Log = log });

@@ -4,12 +4,16 @@ namespace Glimmer.Platform;
 
 /// <summary>
 /// Integer settings by key, kept in a small JSON file (<c>{"isFirstTime": 1, "timervalue": 1799}</c>).
-/// Every change is saved at once by writing a temp file next to the real one and renaming it over,
-/// so a crash leaves either the old or the new file. A broken file is moved aside and the game starts
-/// from defaults; a failed save is logged and retried on the next change. Nothing here throws into
-/// game code for I/O reasons.
+/// Every change is saved by writing a temp file next to the real one and renaming it over, so a crash
+/// leaves either the old or the new file. By default the save happens at once, on the caller's thread;
+/// a store made to save in the background hands the write to its own writer thread instead, so a frame
+/// never waits for the disk: the writer always writes the newest values, one save after another, so a
+/// later value is never overwritten by an earlier one, and <see cref="Flush"/> or <see cref="Dispose"/>
+/// waits until the file has everything. A broken file is moved aside and the game starts from defaults;
+/// a failed save is logged and retried on the next change. Nothing here throws into game code for I/O
+/// reasons.
 /// </summary>
-public sealed class SettingsStore
+public sealed class SettingsStore : IDisposable
 {
     private const string TempMarker = ".tmp-";
 
@@ -26,8 +30,20 @@ public sealed class SettingsStore
     private readonly object _gate = new();
     private readonly GameLog? _log;
 
-    // Memory holds changes the file doesn't have yet (a save failed).
-    private bool _unsaved;
+    // Each change bumps the version; the file holds _savedVersion. They differ while a save is
+    // waiting or after one failed (then _failedVersion says which, so the writer doesn't spin on it).
+    private long _version;
+    private long _savedVersion;
+    private long _failedVersion = -1;
+
+    // Background saving: the writer thread, whether it is writing now, and whether it should stop.
+    private bool _background;
+    private Thread? _writer;
+    private bool _writing;
+    private bool _stopping;
+
+    // The values being written, sorted; filled under the gate, written outside it.
+    private readonly List<KeyValuePair<string, int>> _toWrite = new();
 
     // What the last logged save failure was, so a failing disk logs once, not on every change.
     private string? _failureReason;
@@ -44,19 +60,23 @@ public sealed class SettingsStore
     /// <summary>A store that is never saved; for tests and for when there is nowhere to save.</summary>
     public static SettingsStore InMemory() => new(null, null);
 
-    /// <summary>A store saved to <paramref name="path"/>, loaded from it now if it exists.</summary>
+    /// <summary>
+    /// A store saved to <paramref name="path"/>, loaded from it now if it exists; with
+    /// <paramref name="saveInBackground"/>, saves go to a writer thread (dispose the store on quit).
+    /// </summary>
     /// <exception cref="ArgumentException"><paramref name="path"/> is empty.</exception>
-    public static SettingsStore AtPath(string path, GameLog log)
+    public static SettingsStore AtPath(string path, GameLog log, bool saveInBackground = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        return Open(path, log);
+        return Open(path, log, saveInBackground);
     }
 
     /// <summary>
     /// The player's store: <c>settings.json</c> in the user's config folder under <c>glimmer</c>,
-    /// creating the folder if needed.
+    /// creating the folder if needed; with <paramref name="saveInBackground"/>, saves go to a writer
+    /// thread (dispose the store on quit).
     /// </summary>
-    public static SettingsStore Default(GameLog log)
+    public static SettingsStore Default(GameLog log, bool saveInBackground = false)
     {
         // DoNotVerify: on a fresh machine the config folder may not exist yet, and we create it below.
         string baseDir = Environment.GetFolderPath(
@@ -84,15 +104,29 @@ public sealed class SettingsStore
             // Carry on: saves will fail and be logged, and the game still runs on defaults.
             log?.Line($"Settings: could not create {dir} ({Describe(e)}).");
         }
-        return Open(System.IO.Path.Combine(dir, "settings.json"), log);
+        return Open(System.IO.Path.Combine(dir, "settings.json"), log, saveInBackground);
     }
 
-    private static SettingsStore Open(string path, GameLog? log)
+    private static SettingsStore Open(string path, GameLog? log, bool saveInBackground)
     {
         var store = new SettingsStore(System.IO.Path.GetFullPath(path), log);
         store.Load();
+        store._background = saveInBackground;
+        if (saveInBackground) AppDomain.CurrentDomain.ProcessExit += store.FlushOnExit;
         return store;
     }
+
+    /// <summary>True while a background store has changes its writer has not saved yet.</summary>
+    public bool SavePending
+    {
+        get
+        {
+            lock (_gate) return _writing || HasWork;
+        }
+    }
+
+    // Called on the writer thread just before each write, with the values it writes; tests hold it here.
+    internal Action<IReadOnlyList<KeyValuePair<string, int>>>? BeforeWrite { get; set; }
 
     /// <summary>The value of <paramref name="key"/>, or <paramref name="defaultValue"/> if it isn't set.</summary>
     public int GetInt(string key, int defaultValue = 0)
@@ -107,9 +141,9 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (!_unsaved && _values.TryGetValue(key, out int old) && old == value) return;
+            if (!Behind && _values.TryGetValue(key, out int old) && old == value) return;
             _values[key] = value;
-            Save();
+            Changed();
         }
     }
 
@@ -126,8 +160,8 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (!_values.Remove(key) && !_unsaved) return;
-            Save();
+            if (!_values.Remove(key) && !Behind) return;
+            Changed();
         }
     }
 
@@ -230,32 +264,145 @@ public sealed class SettingsStore
         }
     }
 
-    private void Save()
+    /// <summary>Waits until a background store's writer has saved every change so far (or failed to).</summary>
+    public void Flush()
     {
-        if (Path is null) return;
-        try
+        lock (_gate)
         {
-            WriteAtomically(Path);
-        }
-        catch (Exception e)
-        {
-            _unsaved = true;
-            string reason = e.GetType().FullName + ":" + e.HResult;
-            if (reason != _failureReason)
-                _log?.Line($"Settings: could not save {Path} ({Describe(e)}); keeping changes in memory and trying again on the next change.");
-            _failureReason = reason;
-            return;
-        }
-
-        _unsaved = false;
-        if (_failureReason is not null)
-        {
-            _failureReason = null;
-            _log?.Line($"Settings: saving to {Path} works again; all changes are saved.");
+            while (_writer is not null && (_writing || HasWork)) Monitor.Wait(_gate);
         }
     }
 
-    private void WriteAtomically(string path)
+    /// <summary>Saves what is left and stops the writer; later changes are saved at once, on the caller's thread.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (!_background) return;
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+            while (_writer is not null) Monitor.Wait(_gate);
+            _background = false;
+            // The writer's last try failed: one more, so the quit does not lose it if the disk is back.
+            if (Behind) SaveNow();
+        }
+        AppDomain.CurrentDomain.ProcessExit -= FlushOnExit;
+    }
+
+    private void FlushOnExit(object? sender, EventArgs e) => Dispose();
+
+    private bool Behind => _savedVersion != _version;
+
+    private bool HasWork => _savedVersion != _version && _failedVersion != _version;
+
+    /// <summary>Under the gate: a value changed, so the file must catch up.</summary>
+    private void Changed()
+    {
+        _version++;
+        if (Path is null)
+        {
+            _savedVersion = _version;
+            return;
+        }
+        if (!_background)
+        {
+            SaveNow();
+            return;
+        }
+        if (_writer is null)
+        {
+            _writer = new Thread(WriterLoop) { IsBackground = true, Name = "Settings writer" };
+            _writer.Start();
+        }
+        else
+        {
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Under the gate: writes the values now, on this thread.</summary>
+    private void SaveNow()
+    {
+        long version = TakeValues();
+        string? line = Saved(version, TryWrite());
+        if (line is not null) _log?.Line(line);
+    }
+
+    private void WriterLoop()
+    {
+        while (true)
+        {
+            long version;
+            lock (_gate)
+            {
+                while (!HasWork && !_stopping) Monitor.Wait(_gate);
+                if (!HasWork)
+                {
+                    _writer = null;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                version = TakeValues();
+                _writing = true;
+            }
+
+            BeforeWrite?.Invoke(_toWrite);
+            var error = TryWrite();
+
+            string? line;
+            lock (_gate)
+            {
+                _writing = false;
+                line = Saved(version, error);
+                Monitor.PulseAll(_gate);
+            }
+            if (line is not null) _log?.Line(line);
+        }
+    }
+
+    /// <summary>Under the gate: copies the values to write, sorted so the file doesn't reshuffle between saves.</summary>
+    private long TakeValues()
+    {
+        _toWrite.Clear();
+        foreach (var pair in _values) _toWrite.Add(pair);
+        _toWrite.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return _version;
+    }
+
+    private Exception? TryWrite()
+    {
+        try
+        {
+            WriteAtomically(Path!, _toWrite);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    /// <summary>Under the gate: records how a save of <paramref name="version"/> went; returns the line to log, if any.</summary>
+    private string? Saved(long version, Exception? error)
+    {
+        if (error is not null)
+        {
+            _failedVersion = version;
+            string reason = error.GetType().FullName + ":" + error.HResult;
+            bool fresh = reason != _failureReason;
+            _failureReason = reason;
+            return fresh
+                ? $"Settings: could not save {Path} ({Describe(error)}); keeping changes in memory and trying again on the next change."
+                : null;
+        }
+
+        _savedVersion = version;
+        if (_failureReason is null) return null;
+        _failureReason = null;
+        return $"Settings: saving to {Path} works again; all changes are saved.";
+    }
+
+    private static void WriteAtomically(string path, List<KeyValuePair<string, int>> values)
     {
         // Same folder as the target, so the final rename never crosses file systems.
         string temp = path + TempMarker + Random.Shared.Next().ToString("x8");
@@ -265,11 +412,8 @@ public sealed class SettingsStore
             {
                 using (var writer = new Utf8JsonWriter(stream, WriteOptions))
                 {
-                    // Sorted so the file doesn't reshuffle between saves.
-                    var keys = new List<string>(_values.Keys);
-                    keys.Sort(StringComparer.Ordinal);
                     writer.WriteStartObject();
-                    foreach (string key in keys) writer.WriteNumber(key, _values[key]);
+                    foreach (var pair in values) writer.WriteNumber(pair.Key, pair.Value);
                     writer.WriteEndObject();
                 }
                 stream.WriteByte((byte)'\n');

@@ -10,6 +10,10 @@ namespace Glimmer.Shell;
 public sealed class MainMenu : Behaviour
 {
     public static MainMenu? _instance;
+
+    // A new host must not find the last host's object here.
+    static MainMenu() => ClassState.OnReset(() => _instance = null);
+
     public SceneObject? Mute_Button;
     public SceneObject? Volume_Button;
     public AudioSource? BG;

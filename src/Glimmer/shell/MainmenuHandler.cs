@@ -11,6 +11,10 @@ namespace Glimmer.Shell;
 public sealed class MainmenuHandler : Behaviour
 {
     public static MainmenuHandler? _instance;
+
+    // A new host must not find the last host's object here.
+    static MainmenuHandler() => ClassState.OnReset(() => _instance = null);
+
     public SceneObject? creditPanel;
     public SceneObject? exitPanel;
     public AudioSource? BgMusic;

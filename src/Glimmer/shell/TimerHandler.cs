@@ -35,6 +35,10 @@ public sealed class TimerHandler : Behaviour
         }
         else
         {
+            // Store the full play time before marking the install as started: a first run that ends
+            // before its first tick would otherwise leave "onlyonce" 1 with no count, and the next
+            // launch would read 0 and go straight to the rest.
+            settings.SetInt("timervalue", PlaySeconds);
             StartRoutine(StartCountdown(PlaySeconds));
         }
         settings.SetInt("onlyonce", 1);

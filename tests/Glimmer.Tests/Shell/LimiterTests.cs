@@ -85,6 +85,26 @@ public class LimiterTests
         Assert.Equal(0, d.Settings.GetInt("isTimer"));
     }
 
+    [Fact]
+    public void AFirstRunShorterThanASecondLeavesTheWholePlayTimeForTheNextLaunch()
+    {
+        string path = ShellFixture.TempSettingsPath();
+        var first = new GameDriver(ShellFixture.Catalogue, path);
+        first.Load("mainmenu");
+        first.RunFrames(29);
+        Assert.Equal(1, first.Settings.GetInt("onlyonce"));
+        Assert.Equal(1800, first.Settings.GetInt("timervalue"));
+
+        var second = new GameDriver(ShellFixture.Catalogue, path);
+        second.Load("mainmenu");
+        Assert.False(RestShown(second));
+        Assert.Equal("Countdown forward : 1800", Countdowns(second)[0]);
+        second.Run(1f);
+        Assert.Equal(1799, second.Settings.GetInt("timervalue"));
+        Assert.Equal(0, second.Settings.GetInt("isTimer"));
+        Assert.False(RestShown(second));
+    }
+
     // A restart resumes from the stored phase and count.
     [Theory]
     [InlineData(0, 600, false, "Countdown forward : 600", 599)]
