@@ -31,7 +31,12 @@ public sealed class Routine
     internal int Token;
 
     internal bool ResumeUnscaled;
-    internal long ResumeFrame;
+
+    /// <summary>
+    /// While it waits a frame: the frame it resumes on. Once due: when the timed wait it resumes from ran
+    /// out, or NaN. (One field for both keeps every routine small.)
+    /// </summary>
+    internal double Mark;
 
     /// <summary>What it polls once a frame: a condition (<see cref="Func{Boolean}"/>) or another <see cref="Routine"/>.</summary>
     internal object? Waiting;

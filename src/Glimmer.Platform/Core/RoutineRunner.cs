@@ -9,16 +9,14 @@ namespace Glimmer.Platform;
 /// </summary>
 internal sealed class RoutineRunner
 {
-    private static readonly Comparison<Routine> ByStart = static (a, b) => a.Id.CompareTo(b.Id);
-
     private readonly GameHost _host;
     private readonly GameTime _time;
     private readonly DueQueue<Routine> _game = new();
     private readonly DueQueue<Routine> _real = new();
     private readonly List<Routine> _frames = new();
     private readonly List<Routine> _polling = new();
-    private readonly List<Routine> _due = new();
-    private readonly List<double> _dueFrom = new();
+    private Routine[] _due = new Routine[64];
+    private int _dueCount;
     private long _started;
 
     public RoutineRunner(GameHost host, GameTime time)
@@ -61,31 +59,33 @@ internal sealed class RoutineRunner
     /// <summary>Resumes the routines whose waits have run out, in the order they were started.</summary>
     public void RunDue()
     {
-        _due.Clear();
-        _dueFrom.Clear();
+        _dueCount = 0;
         TakeDue(_game, _time.Now + GameTime.DueSlack);
         TakeDue(_real, _time.UnscaledNow + GameTime.DueSlack);
         TakeFrames();
         TakePolling();
-        if (_due.Count == 0) return;
-        if (_due.Count > 1) SortDue();
-        for (int i = 0; i < _due.Count; i++)
+        if (_dueCount == 0) return;
+        SortDue();
+        for (int i = 0; i < _dueCount; i++)
         {
             var r = _due[i];
-            if (r.IsRunning) Step(r, _dueFrom[i]);
+            _due[i] = null!;
+            if (r.IsRunning) Step(r, r.Mark);
         }
-        _due.Clear();
-        _dueFrom.Clear();
+        _dueCount = 0;
+    }
+
+    private void AddDue(Routine r, double dueFrom)
+    {
+        if (_dueCount == _due.Length) Array.Resize(ref _due, _due.Length * 2);
+        r.Mark = dueFrom;
+        _due[_dueCount++] = r;
     }
 
     private void TakeDue(DueQueue<Routine> queue, double now)
     {
         while (queue.TryPopDue(now, out var r, out double due, out int token))
-        {
-            if (token != r.Token || !r.IsRunning) continue;
-            _due.Add(r);
-            _dueFrom.Add(due);
-        }
+            if (token == r.Token && r.IsRunning) AddDue(r, due);
     }
 
     private void TakeFrames()
@@ -95,11 +95,7 @@ internal sealed class RoutineRunner
         {
             var r = _frames[i];
             if (!r.IsRunning) continue;
-            if (_time.Frame >= r.ResumeFrame)
-            {
-                _due.Add(r);
-                _dueFrom.Add(double.NaN);
-            }
+            if (_time.Frame >= r.Mark) AddDue(r, double.NaN);
             else _frames[kept++] = r;
         }
         _frames.RemoveRange(kept, _frames.Count - kept);
@@ -112,11 +108,7 @@ internal sealed class RoutineRunner
         {
             var r = _polling[i];
             if (!r.IsRunning) continue;
-            if (Ready(r))
-            {
-                _due.Add(r);
-                _dueFrom.Add(double.NaN);
-            }
+            if (Ready(r)) AddDue(r, double.NaN);
             else if (r.IsRunning) _polling[kept++] = r;
         }
         _polling.RemoveRange(kept, _polling.Count - kept);
@@ -137,22 +129,22 @@ internal sealed class RoutineRunner
         }
     }
 
-    // Few routines fall due together; an insertion sort keeps the two lists in step without allocating.
+    // The due routines come nearly in starting order already, so an insertion sort has little to do.
     private void SortDue()
     {
-        for (int i = 1; i < _due.Count; i++)
+        var due = _due;
+        for (int i = 1; i < _dueCount; i++)
         {
-            var r = _due[i];
-            double from = _dueFrom[i];
+            var r = due[i];
+            long id = r.Id;
+            if (due[i - 1].Id <= id) continue;
             int j = i - 1;
-            while (j >= 0 && ByStart(_due[j], r) > 0)
+            while (j >= 0 && due[j].Id > id)
             {
-                _due[j + 1] = _due[j];
-                _dueFrom[j + 1] = _dueFrom[j];
+                due[j + 1] = due[j];
                 j--;
             }
-            _due[j + 1] = r;
-            _dueFrom[j + 1] = from;
+            due[j + 1] = r;
         }
     }
 
@@ -178,7 +170,15 @@ internal sealed class RoutineRunner
             return;
         }
         r.Waiting = null;
-        switch (r.Steps.Current)
+        var current = r.Steps.Current;
+        if (current is null)
+        {
+            // The commonest wait, one frame, goes first.
+            r.Mark = _time.Frame + 1;
+            _frames.Add(r);
+            return;
+        }
+        switch (current)
         {
             case Wait { Until: { } until }:
                 r.Waiting = until;
@@ -206,7 +206,7 @@ internal sealed class RoutineRunner
                 _polling.Add(r);
                 break;
             default:
-                r.ResumeFrame = _time.Frame + 1;
+                r.Mark = _time.Frame + 1;
                 _frames.Add(r);
                 break;
         }
