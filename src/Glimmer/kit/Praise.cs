@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Glimmer.Platform;
 
@@ -14,7 +15,7 @@ public sealed class Praise : Behaviour
     public const float OutSeconds = 0.25f;
 
     /// <summary>The voice clip (under "Voice/") and the word shown for each praise.</summary>
-    public static readonly (string Voice, string Word)[] Words =
+    public static readonly ImmutableArray<(string Voice, string Word)> Words =
     [
         ("Great", "Great!"),
         ("Awesome", "Awesome!"),
