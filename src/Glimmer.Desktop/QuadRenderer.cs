@@ -7,7 +7,8 @@ namespace Glimmer.Desktop;
 /// <summary>
 /// Draws a frame's render list: bars black, the virtual screen in the list's background colour, then
 /// every item as a textured quad pushed through rlgl, so rotation, mirroring and uneven scale all come
-/// straight from the item's matrix. Everything blends premultiplied, the way Skia bakes.
+/// straight from the item's matrix. Everything blends premultiplied, the way Skia bakes. Polylines are
+/// thick segments with a disc at every point (the round joins and caps), from raylib's shape primitives.
 /// </summary>
 internal sealed class QuadRenderer
 {
@@ -35,7 +36,9 @@ internal sealed class QuadRenderer
         var toWindow = box.ToWindowMatrix;
         for (int i = 0; i < list.Count; i++)
         {
-            DrawQuad(ref list[i], toWindow, box.Scale);
+            ref var item = ref list[i];
+            if (item.Kind == DrawKind.Polyline) DrawPolyline(list.Points(item), ref item, toWindow);
+            else DrawQuad(ref item, toWindow, box.Scale);
         }
 
         Raylib.EndBlendMode();
@@ -79,6 +82,41 @@ internal sealed class QuadRenderer
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Segments as thick lines and a disc on every point, all in window pixels. A see-through stroke
+    /// shows its joins a little stronger, where a disc and two segments overlap; ink is opaque.
+    /// </summary>
+    private static void DrawPolyline(ReadOnlySpan<Vector2> points, ref DrawItem item, in Matrix3x2 toWindow)
+    {
+        var tint = item.Tint;
+        if (points.Length == 0 || !(tint.A > 0f) || !(item.LineWidth > 0f)) return;
+        var m = item.Transform * toWindow;
+        // The matrix's area scale: the width of an unevenly scaled stroke is its mean.
+        float thick = item.LineWidth * MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        if (!(thick > 0f)) return;
+        var color = Premultiplied(tint);
+        float radius = thick * 0.5f;
+        var previous = Vector2.Transform(points[0], m);
+        Raylib.DrawCircleV(previous, radius, color);
+        for (int i = 1; i < points.Length; i++)
+        {
+            var p = Vector2.Transform(points[i], m);
+            Raylib.DrawLineEx(previous, p, thick, color);
+            Raylib.DrawCircleV(p, radius, color);
+            previous = p;
+        }
+    }
+
+    private static Raylib_cs.Color Premultiplied(Glimmer.Platform.Color c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Raylib_cs.Color(
+            (byte)MathF.Round(Math.Clamp(c.R, 0f, 1f) * a * 255f),
+            (byte)MathF.Round(Math.Clamp(c.G, 0f, 1f) * a * 255f),
+            (byte)MathF.Round(Math.Clamp(c.B, 0f, 1f) * a * 255f),
+            (byte)MathF.Round(a * 255f));
     }
 
     /// <summary>

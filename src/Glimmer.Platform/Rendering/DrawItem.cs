@@ -3,13 +3,17 @@ using System.Numerics;
 namespace Glimmer.Platform;
 
 /// <summary>
-/// One textured quad of a frame. The quad is <see cref="Width"/> x <see cref="Height"/> local pixels,
-/// centred on its origin, y down; <see cref="Transform"/> takes local pixels to virtual-screen pixels
-/// (rotation, scale and, for world objects, the camera are already in it).
+/// One textured quad or stroke of a frame. The quad is <see cref="Width"/> x <see cref="Height"/> local
+/// pixels, centred on its origin, y down; <see cref="Transform"/> takes local pixels to virtual-screen
+/// pixels (rotation, scale and, for world objects, the camera are already in it). A polyline's points
+/// and <see cref="LineWidth"/> are in the same local space.
 /// </summary>
 public struct DrawItem
 {
     public DrawKind Kind;
+
+    /// <summary>The object that drew this item (for tests that ask what can be seen).</summary>
+    public SceneObject? Source;
 
     /// <summary>For <see cref="DrawKind.Picture"/>.</summary>
     public Picture? Picture;
@@ -22,6 +26,15 @@ public struct DrawItem
 
     /// <summary>For <see cref="DrawKind.Texture"/>.</summary>
     public PixelTexture? Texture;
+
+    /// <summary>For <see cref="DrawKind.Polyline"/>: where its points start in <see cref="RenderList.Points"/>, and how many.</summary>
+    public int PointStart;
+
+    /// <inheritdoc cref="PointStart"/>
+    public int PointCount;
+
+    /// <summary>For <see cref="DrawKind.Polyline"/>: stroke width in local units.</summary>
+    public float LineWidth;
 
     public float Width;
     public float Height;

@@ -11,4 +11,10 @@ public enum DrawKind
 
     /// <summary>A texture whose pixels the game wrote.</summary>
     Texture,
+
+    /// <summary>
+    /// A stroke through points (<see cref="RenderList.Points"/>) with round joins and caps, in the
+    /// item's tint, <see cref="DrawItem.LineWidth"/> wide.
+    /// </summary>
+    Polyline,
 }

@@ -1,20 +1,23 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Glimmer.Platform;
 
 /// <summary>
 /// Turns a host's objects into a render list: world sprites through the camera (sorting order, then
 /// hierarchy order), then each canvas from the lowest sort order up (parents before children, later
-/// siblings on top). Hidden objects and undrawn pictures are skipped.
+/// siblings on top). Hidden objects and undrawn pictures are skipped. Polylines are drawn in the same
+/// order as pictures (by sorting order in the world, by hierarchy on the UI). Every item names the
+/// object that drew it.
 /// </summary>
 internal static class SceneRenderer
 {
     // World quads are laid out y down like UI ones; the world is y up.
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1f, -1f);
 
-    [ThreadStatic] private static List<(int order, long seq, SceneObject obj, SpriteRenderer sr)>? _world;
+    [ThreadStatic] private static List<(int order, long seq, SceneObject obj, Behaviour drawer)>? _world;
     [ThreadStatic] private static List<(int order, long seq, SceneObject root)>? _canvases;
-    [ThreadStatic] private static Comparison<(int order, long seq, SceneObject obj, SpriteRenderer sr)>? _worldOrder;
+    [ThreadStatic] private static Comparison<(int order, long seq, SceneObject obj, Behaviour drawer)>? _worldOrder;
     [ThreadStatic] private static Comparison<(int order, long seq, SceneObject root)>? _canvasOrder;
 
     public static void Fill(GameHost host, RenderList list)
@@ -39,10 +42,21 @@ internal static class SceneRenderer
             var view = cam.WorldToScreen;
             for (int i = 0; i < world.Count; i++)
             {
-                var (_, _, o, sr) = world[i];
+                var (_, _, o, drawer) = world[i];
+                if (drawer is Polyline line)
+                {
+                    // Points are world units, y up, like the object itself: no flip.
+                    ref var stroke = ref list.AddPolyline(CollectionsMarshal.AsSpan(line.Points), line.Width);
+                    stroke.Source = o;
+                    stroke.Transform = Matrix3x2.CreateScale(o.PressScale) * o.WorldMatrix * view;
+                    stroke.Tint = line.Color;
+                    continue;
+                }
+                var sr = (SpriteRenderer)drawer;
                 if (sr.Sprite?.Picture is not { } pic) continue;
                 ref var item = ref list.Add();
                 item.Kind = DrawKind.Picture;
+                item.Source = o;
                 item.Picture = pic;
                 item.Width = o.Size.X;
                 item.Height = o.Size.Y;
@@ -57,7 +71,7 @@ internal static class SceneRenderer
         for (int i = 0; i < canvases.Count; i++) DrawUi(canvases[i].root, Matrix3x2.Identity, list);
     }
 
-    private static void Collect(SceneObject o, List<(int, long, SceneObject, SpriteRenderer)> world,
+    private static void Collect(SceneObject o, List<(int, long, SceneObject, Behaviour)> world,
         List<(int, long, SceneObject)> canvases, ref long seq)
     {
         if (!o.ActiveSelf) return;
@@ -68,9 +82,15 @@ internal static class SceneRenderer
             return;
         }
         var comps = o.ComponentList;
+        // Each drawer gets its own number, so a sprite and a stroke on one object keep component order
+        // through the (unstable) sort.
         for (int i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is SpriteRenderer { Enabled: true } sr)
-                world.Add((sr.SortingOrder, seq, o, sr));
+                world.Add((sr.SortingOrder, ++seq, o, sr));
+            else if (comps[i] is Polyline { Enabled: true } line && line.Points.Count > 0)
+                world.Add((line.SortingOrder, ++seq, o, line));
+        }
         var ch = o.ChildList;
         for (int i = 0; i < ch.Count; i++) Collect(ch[i], world, canvases, ref seq);
     }
@@ -80,6 +100,7 @@ internal static class SceneRenderer
     {
         ref var item = ref list.Add();
         item.Kind = kind;
+        item.Source = o;
         item.Width = o.Size.X;
         item.Height = o.Size.Y;
         item.Transform = transform;
@@ -108,6 +129,14 @@ internal static class SceneRenderer
                     ref var item = ref Quad(list, DrawKind.Text, o, drawM, Color.White);
                     item.Text = label.Text;
                     item.TextStyle = label.StyleFor(o.Size.X);
+                    break;
+                }
+                case Polyline { Enabled: true } line when line.Points.Count > 0:
+                {
+                    ref var stroke = ref list.AddPolyline(CollectionsMarshal.AsSpan(line.Points), line.Width);
+                    stroke.Source = o;
+                    stroke.Transform = drawM;
+                    stroke.Tint = line.Color;
                     break;
                 }
                 case TextInput { Enabled: true } input:

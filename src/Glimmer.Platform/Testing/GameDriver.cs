@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Glimmer.Platform;
 
@@ -12,6 +13,8 @@ public sealed class GameDriver
     public const float FrameSeconds = 1f / FramesPerSecond;
 
     private InputFrame _input;
+    private RenderList? _frameList;
+    private HeadlessRenderer? _renderer;
 
     public GameDriver(SceneCatalogue catalogue, int seed = 1, SettingsStore? settings = null, GameLog? log = null)
     {
@@ -65,12 +68,19 @@ public sealed class GameDriver
         return this;
     }
 
+    /// <summary>
+    /// Runs after every frame the driver steps, its own taps, drags and key presses included: for tests
+    /// that look at each frame (the flash audit renders them).
+    /// </summary>
+    public Action? AfterEachFrame { get; set; }
+
     /// <summary>Runs one frame with the current input.</summary>
     public void Frame()
     {
         Host.Step(FrameSeconds, _input);
         _input.KeysDown = Key.None;
         _input.Typed = null;
+        AfterEachFrame?.Invoke();
     }
 
     public void RunFrames(int n)
@@ -147,6 +157,32 @@ public sealed class GameDriver
         Frame();
     }
 
+    /// <summary>
+    /// Presses at the first point, moves through every point and lets go at the last. The pointer
+    /// reaches each point in <paramref name="framesPerPoint"/> even steps from the one before (with 1,
+    /// it jumps from point to point, one frame each). One point is a tap.
+    /// </summary>
+    public void DragPath(IReadOnlyList<Vector2> points, int framesPerPoint = 1)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (points.Count == 0) throw new ArgumentException("A drag path needs at least one point.", nameof(points));
+        if (framesPerPoint < 1) throw new ArgumentOutOfRangeException(nameof(framesPerPoint), "At least one frame per point.");
+        _input.Pointer = points[0];
+        _input.PointerDown = true;
+        Frame();
+        for (int i = 1; i < points.Count; i++)
+        {
+            var from = points[i - 1];
+            for (int k = 1; k <= framesPerPoint; k++)
+            {
+                _input.Pointer = k == framesPerPoint ? points[i] : Vector2.Lerp(from, points[i], k / (float)framesPerPoint);
+                Frame();
+            }
+        }
+        _input.PointerDown = false;
+        Frame();
+    }
+
     /// <summary>Drags an object onto another one.</summary>
     public void Drag(SceneObject item, SceneObject target, int steps = 10) => Drag(item, ScreenPointOf(target), steps);
 
@@ -179,5 +215,116 @@ public sealed class GameDriver
         var list = new RenderList();
         Host.Render(list);
         return list;
+    }
+
+    /// <summary>The renderer behind <see cref="RenderFrame(int, int)"/>; its baked pictures are kept between frames.</summary>
+    public HeadlessRenderer Renderer => _renderer ??= new HeadlessRenderer(Host.Log.Line);
+
+    /// <summary>
+    /// This frame as the window would show it, drawn without a window into a new bitmap: the whole
+    /// 1920 x 1080 virtual screen, scaled to the size asked for (480 x 270 is quick and still clear).
+    /// The caller disposes the bitmap.
+    /// </summary>
+    public SKBitmap RenderFrame(int width = (int)Camera.ScreenWidth, int height = (int)Camera.ScreenHeight) =>
+        Renderer.Render(FrameList(), width, height);
+
+    /// <summary>Draws this frame into an existing bitmap, for tests that render every frame.</summary>
+    public void RenderFrame(SKBitmap target) => Renderer.Render(FrameList(), target);
+
+    /// <summary>Saves this frame as a PNG, for looking at what a test saw.</summary>
+    public void SaveFrame(string path, int width = (int)Camera.ScreenWidth, int height = (int)Camera.ScreenHeight)
+    {
+        using var bitmap = RenderFrame(width, height);
+        HeadlessRenderer.SavePng(bitmap, path);
+    }
+
+    /// <summary>Whether the child can see the object this frame: see <see cref="IsSeen(SceneObject)"/>.</summary>
+    public bool IsSeen(string name) => IsSeen(Object(name));
+
+    /// <summary>
+    /// Whether the child can see the object this frame: it is shown and drawn (an object that draws
+    /// nothing itself is seen when one of its children is), not fully transparent (the alpha of its
+    /// tint, and for a text of its colours, is above 0), its centre is on the screen, and what is drawn
+    /// over its centre by other objects (its own children do not count) hides less than 90 % of it.
+    /// How much an item hides is its real pixel there, so the clear part of a picture hides nothing and
+    /// several see-through layers add up. The engine has no group alpha: a faded parent does not fade
+    /// its children, so neither does this.
+    /// </summary>
+    public bool IsSeen(SceneObject o)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        return Seen(o, FrameList());
+    }
+
+    private RenderList FrameList()
+    {
+        var list = _frameList ??= new RenderList();
+        Host.Render(list);
+        return list;
+    }
+
+    private bool Seen(SceneObject o, RenderList list)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return false;
+        int first = -1;
+        float alpha = 0f;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var item = ref list[i];
+            if (!ReferenceEquals(item.Source, o) || !HasArea(list, in item)) continue;
+            float a = item.Tint.A * (item.Kind == DrawKind.Text ? MathF.Max(item.TextStyle.Fill.A, item.TextStyle.Outline.A) : 1f);
+            if (a > alpha) alpha = a;
+            if (first < 0) first = i;
+        }
+        if (first < 0)
+        {
+            var children = o.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (Seen(children[i], list)) return true;
+            return false;
+        }
+        if (alpha < 1f / 255f) return false;
+
+        var centre = CentreOf(list, in list[first]);
+        if (centre.X < 0f || centre.Y < 0f || centre.X > Camera.ScreenWidth || centre.Y > Camera.ScreenHeight) return false;
+        float showing = 1f;
+        for (int i = first + 1; i < list.Count; i++)
+        {
+            var source = list[i].Source;
+            if (source is not null && IsSelfOrUnder(source, o)) continue;
+            showing *= 1f - Renderer.AlphaAt(list, i, centre);
+            if (showing < 0.1f) return false;
+        }
+        return true;
+    }
+
+    private static bool HasArea(RenderList list, in DrawItem item) => item.Kind == DrawKind.Polyline
+        ? item.PointCount > 0 && item.LineWidth > 0f
+        : item.Width != 0f && item.Height != 0f;
+
+    /// <summary>A quad's centre, or the middle of a stroke's bounds, on the virtual screen.</summary>
+    private static Vector2 CentreOf(RenderList list, in DrawItem item)
+    {
+        var local = Vector2.Zero;
+        if (item.Kind == DrawKind.Polyline)
+        {
+            var points = list.Points(item);
+            var min = points[0];
+            var max = points[0];
+            for (int i = 1; i < points.Length; i++)
+            {
+                min = Vector2.Min(min, points[i]);
+                max = Vector2.Max(max, points[i]);
+            }
+            local = (min + max) * 0.5f;
+        }
+        return Vector2.Transform(local, item.Transform);
+    }
+
+    private static bool IsSelfOrUnder(SceneObject o, SceneObject ancestor)
+    {
+        for (var x = o; x is not null; x = x.Parent)
+            if (ReferenceEquals(x, ancestor)) return true;
+        return false;
     }
 }

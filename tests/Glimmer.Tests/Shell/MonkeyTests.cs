@@ -1,10 +1,13 @@
-using System.Numerics;
 using Glimmer.Platform;
 using Xunit;
 
 namespace Glimmer.Tests.Shell;
 
-/// <summary>Random taps, drags and keys on every scene: nothing may throw and the app stays on a known scene.</summary>
+/// <summary>
+/// Random taps, drags and keys on every scene: nothing may throw and the app stays on a known scene.
+/// Each scene's seed comes from its name, so a failure replays; the message gives the seed, and
+/// GLIMMER_MONKEY_SEED=N runs a scene with another one.
+/// </summary>
 public class MonkeyTests
 {
     public static TheoryData<string> Scenes()
@@ -19,40 +22,24 @@ public class MonkeyTests
     public void RandomPlayNeverBreaksTheGame(string scene)
     {
         var catalogue = ShellFixture.Catalogue;
-        var d = ShellFixture.Driver(seed: scene.GetHashCode() & 0xFFFF);
+        int seed = Monkey.SeedForScene(scene);
+        var d = ShellFixture.Driver(seed: seed);
         d.Load(scene);
-        var random = new Random(1234 + scene.Length);
+        var monkey = new Monkey(seed);
         for (int i = 0; i < 2500; i++)
         {
-            var at = new Vector2(random.Next(0, 1920), random.Next(0, 1080));
-            switch (random.Next(10))
+            try
             {
-                case < 6:
-                    d.Tap(at);
-                    break;
-                case < 8:
-                    d.SetPointer(at, true);
-                    d.Frame();
-                    var to = new Vector2(random.Next(0, 1920), random.Next(0, 1080));
-                    for (int k = 1; k <= 4; k++)
-                    {
-                        d.SetPointer(Vector2.Lerp(at, to, k / 4f), true);
-                        d.Frame();
-                    }
-                    d.SetPointer(to, false);
-                    d.Frame();
-                    break;
-                case 8:
-                    d.Press(random.Next(2) == 0 ? Key.Back : Key.Space);
-                    break;
-                default:
-                    d.RunFrames(random.Next(1, 30));
-                    break;
+                monkey.Play(d);
             }
-            Assert.True(catalogue.Contains(d.SceneName), $"unknown scene {d.SceneName}");
+            catch (Exception e)
+            {
+                Assert.Fail($"Scene {scene}, seed {seed}: gesture {monkey.Gestures} threw on scene {d.SceneName}: {e}");
+            }
+            Assert.True(catalogue.Contains(d.SceneName), $"Scene {scene}, seed {seed}: unknown scene {d.SceneName} after gesture {monkey.Gestures}");
             if (d.QuitRequested) break;
         }
         var failures = d.LogLines.Where(l => l.Contains(" failed") || l.Contains("Exception")).ToList();
-        Assert.Empty(failures);
+        Assert.True(failures.Count == 0, $"Scene {scene}, seed {seed}:\n{string.Join("\n", failures)}");
     }
 }
