@@ -20,6 +20,26 @@ public class MainMenuTests
         Assert.Equal(shown, d.Object("FirstLaunchScreen").ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("BabyZoneMenu")]
+    [InlineData("ChildrenCornerMenu")]
+    [InlineData("Splashscene")]
+    public void TheAgreementCoversTheMenuFromTheFirstFrameItIsDrawn(string? from)
+    {
+        var d = ShellFixture.Driver();
+        if (from is not null) d.Load(from);
+        var seen = new List<bool>();
+        d.AfterEachFrame = () =>
+        {
+            if (d.SceneName == "mainmenu") seen.Add(d.IsSeen("FirstLaunchScreen"));
+        };
+        d.Load("mainmenu");
+        d.RunFrames(3);
+        Assert.NotEmpty(seen);
+        Assert.All(seen, Assert.True);
+    }
+
     [Fact]
     public void AgreeingHidesTheAgreementForGoodAlsoAfterARestart()
     {
