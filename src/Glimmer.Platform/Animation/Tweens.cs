@@ -32,14 +32,14 @@ public static class Tweens
         return Value(o, seconds, f => o.LocalRotation = from + (toDegrees - from) * f);
     }
 
-    /// <summary>Recolours the object's image, sprite or label.</summary>
+    /// <summary>Recolours the object's image, sprite, label or stroke.</summary>
     public static Tween Color(SceneObject o, Color to, float seconds)
     {
         var from = ColorOf(o);
         return Value(o, seconds, f => SetColor(o, Platform.Color.Lerp(from, to, f)));
     }
 
-    /// <summary>Fades the object's image, sprite or label to an alpha.</summary>
+    /// <summary>Fades the object's image, sprite, label or stroke to an alpha.</summary>
     public static Tween Alpha(SceneObject o, float to, float seconds)
     {
         var from = ColorOf(o);
@@ -47,12 +47,13 @@ public static class Tweens
     }
 
     public static Color ColorOf(SceneObject o) =>
-        o.Get<Image>()?.Color ?? o.Get<SpriteRenderer>()?.Color ?? o.Get<Label>()?.Color ?? Platform.Color.White;
+        o.Get<Image>()?.Color ?? o.Get<SpriteRenderer>()?.Color ?? o.Get<Label>()?.Color ?? o.Get<Polyline>()?.Color ?? Platform.Color.White;
 
     public static void SetColor(SceneObject o, Color c)
     {
         if (o.Get<Image>() is { } i) i.Color = c;
         if (o.Get<SpriteRenderer>() is { } s) s.Color = c;
         if (o.Get<Label>() is { } l) l.Color = c;
+        if (o.Get<Polyline>() is { } p) p.Color = c;
     }
 }

@@ -40,6 +40,20 @@ public class MotionTests
         Assert.Equal(0, d.Host.Tweens.Count);
     }
 
+    [Fact]
+    public void AStrokeFadesLikeAPicture()
+    {
+        var (d, o) = OneObject();
+        var ink = d.Host.CreateObject("Ink", o.Parent).Add<Polyline>();
+        ink.Color = Color.Hex(0x3366FF);
+        Tweens.Alpha(ink.Owner, 0f, 0.5f).WithEase(Ease.Linear);
+        d.Run(0.25f);
+        Assert.Equal(0.5f, ink.Color.A, 1);
+        d.Run(0.5f);
+        Assert.Equal(0f, ink.Color.A, 3);
+        Assert.Equal(Color.Hex(0x3366FF).B, ink.Color.B, 3);
+    }
+
     [Theory]
     [InlineData(Ease.Linear, 0.5f, 0.5f)]
     [InlineData(Ease.InQuad, 0.5f, 0.25f)]
