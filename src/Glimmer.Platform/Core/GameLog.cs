@@ -37,6 +37,38 @@ public sealed class GameLog
         lock (_gate) _captured.Clear();
     }
 
+    private readonly char[] _numberLine = new char[256];
+
+    /// <summary>
+    /// Writes <paramref name="prefix"/> followed by <paramref name="number"/> as one line. A once-a-second
+    /// count goes through here: when the line only goes to stderr, no string is made for it.
+    /// </summary>
+    public void Line(string prefix, int number)
+    {
+        if (Capture || LineWritten is not null)
+        {
+            Line(prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+        if (!_writeToStderr) return;
+        lock (_gate)
+        {
+            int n = Math.Min(prefix.Length, _numberLine.Length - 12);
+            prefix.CopyTo(0, _numberLine, 0, n);
+            number.TryFormat(_numberLine.AsSpan(n), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            try
+            {
+                var err = Console.Error;
+                err.Write(_numberLine, 0, n + digits);
+                err.WriteLine();
+            }
+            catch (Exception)
+            {
+                // stderr closed or broken: nothing useful to do about it.
+            }
+        }
+    }
+
     /// <summary>Writes one line, unchanged, to every sink.</summary>
     public void Line(string text)
     {

@@ -36,13 +36,17 @@ public sealed class MainMenu : Behaviour
 
     public IEnumerator RainbowGlow1()
     {
-        Game.Log.Line("abc12");
-        for (int i = 0; i < RainbowGlow.Length; i++)
-            RainbowGlow[i]?.SetActive(i == current_glow);
-        yield return Wait.Seconds(0.2f);
-        current_glow++;
-        if (current_glow == 6) current_glow = 0;
-        StartRoutine(RainbowGlow1());
+        // Each run ends by starting a fresh one at once; going round the loop does exactly that without
+        // making a new routine every 0.2 s.
+        while (true)
+        {
+            Game.Log.Line("abc12");
+            for (int i = 0; i < RainbowGlow.Length; i++)
+                RainbowGlow[i]?.SetActive(i == current_glow);
+            yield return Wait.Seconds(0.2f);
+            current_glow++;
+            if (current_glow == 6) current_glow = 0;
+        }
     }
 
     public void Play_Button()

@@ -50,7 +50,7 @@ public sealed class TimerHandler : Behaviour
         currCountdownValue = countdownValue;
         while (currCountdownValue >= 1)
         {
-            Game.Log.Line("Countdown forward : " + currCountdownValue);
+            Game.Log.Line("Countdown forward : ", currCountdownValue);
             yield return Wait.Seconds(1f);
             currCountdownValue--;
             Game.Settings.SetInt("timervalue", currCountdownValue);
@@ -78,7 +78,7 @@ public sealed class TimerHandler : Behaviour
         currCountdownValue = countdownValue;
         while (currCountdownValue < RestSeconds)
         {
-            Game.Log.Line("Countdown reverse : " + currCountdownValue);
+            Game.Log.Line("Countdown reverse : ", currCountdownValue);
             yield return Wait.Seconds(1f);
             currCountdownValue++;
             Game.Settings.SetInt("timervalue", currCountdownValue);
