@@ -257,30 +257,9 @@ internal sealed class TextureCache : IDisposable
         return chain;
     }
 
-    /// <summary>
-    /// Room baked around a text's box, in the item's own pixels. The painter centres lines on the box
-    /// and lets outline, shadow and lines that do not fit reach past it; the bake and the quad grow by
-    /// this much so nothing is cut at the box edge.
-    /// </summary>
-    internal static Vector2 TextMargin(string text, in TextStyle style, float boxWidth, float boxHeight)
-    {
-        float size = float.IsFinite(style.Size) ? MathF.Abs(style.Size) : 0f;
-        float shadowRoom = 2f + 0.3f * size;
-        SKSize ink;
-        try
-        {
-            ink = TextPainter.Measure(text, style, style.Wrap ? boxWidth : null);
-        }
-        catch (Exception)
-        {
-            // Drawing the same text will fail too and be logged there; the margin just stays small.
-            ink = SKSize.Empty;
-        }
-        // Left or right aligned lines overflow on one side only; a side's worth each way covers both.
-        float overX = Math.Clamp(ink.Width - boxWidth, 0f, 2f * boxWidth);
-        float overY = Math.Clamp((ink.Height - boxHeight) * 0.5f, 0f, 2f * boxHeight);
-        return new Vector2(shadowRoom + overX, shadowRoom + overY);
-    }
+    /// <inheritdoc cref="TextPainter.BakeMargin"/>
+    internal static Vector2 TextMargin(string text, in TextStyle style, float boxWidth, float boxHeight) =>
+        TextPainter.BakeMargin(text, style, boxWidth, boxHeight);
 
     private CachedTexture? GetText(in DrawItem item, float letterboxScale)
     {

@@ -313,25 +313,8 @@ public sealed class HeadlessRenderer : IDisposable
     }
 
     /// <summary>Room around a text's box in its own pixels, for outline, shadow and overflowing lines.</summary>
-    internal static Vector2 TextMargin(string text, in TextStyle style, float boxWidth, float boxHeight)
-    {
-        float size = float.IsFinite(style.Size) ? MathF.Abs(style.Size) : 0f;
-        float shadowRoom = 2f + 0.3f * size;
-        SKSize ink;
-        try
-        {
-            ink = TextPainter.Measure(text, style, style.Wrap ? boxWidth : null);
-        }
-        catch (Exception)
-        {
-            // Drawing the same text fails too and is logged there; the room just stays small.
-            ink = SKSize.Empty;
-        }
-        // Left or right aligned lines overflow on one side only; a side's worth each way covers both.
-        float overX = Math.Clamp(ink.Width - boxWidth, 0f, 2f * boxWidth);
-        float overY = Math.Clamp((ink.Height - boxHeight) * 0.5f, 0f, 2f * boxHeight);
-        return new Vector2(shadowRoom + overX, shadowRoom + overY);
-    }
+    internal static Vector2 TextMargin(string text, in TextStyle style, float boxWidth, float boxHeight) =>
+        TextPainter.BakeMargin(text, style, boxWidth, boxHeight);
 
     private void Sweep()
     {

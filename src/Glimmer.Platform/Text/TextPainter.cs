@@ -89,6 +89,31 @@ public static class TextPainter
     }
 
     /// <summary>
+    /// Room to bake around a text's box, in the item's own pixels. Lines are centred on the box, and the
+    /// outline, the shadow and lines that do not fit reach past it; a bake that grows by this much cuts
+    /// nothing at the box edge.
+    /// </summary>
+    public static System.Numerics.Vector2 BakeMargin(string text, in TextStyle style, float boxWidth, float boxHeight)
+    {
+        float size = float.IsFinite(style.Size) ? MathF.Abs(style.Size) : 0f;
+        float shadowRoom = 2f + 0.3f * size;
+        SKSize ink;
+        try
+        {
+            ink = Measure(text, style, style.Wrap ? boxWidth : null);
+        }
+        catch (Exception)
+        {
+            // Drawing the same text fails too and is logged there; the room just stays small.
+            ink = SKSize.Empty;
+        }
+        // Left or right aligned lines overflow on one side only; a side's worth each way covers both.
+        float overX = Math.Clamp(ink.Width - boxWidth, 0f, 2f * boxWidth);
+        float overY = Math.Clamp((ink.Height - boxHeight) * 0.5f, 0f, 2f * boxHeight);
+        return new System.Numerics.Vector2(shadowRoom + overX, shadowRoom + overY);
+    }
+
+    /// <summary>
     /// Size in pixels of <paramref name="text"/> as <see cref="Draw"/> lays it out, ink included (the
     /// shadow's blur is not). With <paramref name="wrapWidth"/> lines break at spaces to fit that width.
     /// </summary>
