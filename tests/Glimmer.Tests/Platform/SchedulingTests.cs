@@ -6,7 +6,8 @@ namespace Glimmer.Tests.Platform;
 
 public class SchedulingTests
 {
-    private static (GameDriver, Probe) Setup()
+    /// <summary>A scene with one probe to hang calls and routines on.</summary>
+    internal static (GameDriver, Probe) Setup()
     {
         Probe? p = null;
         var d = TestScenes.Driver(s => p = s.Object("P").Add<Probe>());

@@ -6,13 +6,7 @@ namespace Glimmer.Tests.Platform;
 
 public class TimingTests
 {
-    private static (GameDriver, Probe) Setup()
-    {
-        Probe? p = null;
-        var d = TestScenes.Driver(s => p = s.Object("P").Add<Probe>());
-        d.Load("one");
-        return (d, p!);
-    }
+    private static (GameDriver, Probe) Setup() => SchedulingTests.Setup();
 
     private static IEnumerator Ticking(int[] ticks)
     {
