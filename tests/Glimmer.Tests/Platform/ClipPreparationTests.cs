@@ -6,7 +6,7 @@ namespace Glimmer.Tests.Platform;
 public class ClipPreparationTests
 {
     [Fact]
-    public void AClipAskedForWhileItIsBeingMadeIsWaitedForAndMadeOnce()
+    public async Task AClipAskedForWhileItIsBeingMadeIsWaitedForAndMadeOnce()
     {
         var r = new ResourceCatalogue();
         int made = 0;
@@ -25,7 +25,7 @@ public class ClipPreparationTests
         var asking = Task.Run(() => r.Clip("Music/Long"));
         release.Set();
 
-        var clip = asking.Result;
+        var clip = await asking;
         Assert.NotNull(clip);
         Assert.Same(clip, r.Clip("Music/Long"));
         Assert.Equal(1, made);
