@@ -6,9 +6,18 @@ using Raylib_cs;
 namespace Glimmer.Desktop;
 
 /// <summary>Reads raylib's mouse, touch and keyboard state into the game's input frame.</summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
     private readonly char[] _typed = new char[64];
+    private readonly TapReconciler _taps = new();
+    private readonly RawPointerEvents? _raw;
+
+    /// <summary>Opens what the pointer is read from; a problem with it goes to <paramref name="log"/>, once.</summary>
+    public InputReader(Action<string>? log = null)
+    {
+        _raw = RawPointerEvents.TryOpen(out var whyNot);
+        if (whyNot != null) Say(log, "Taps quicker than a frame may be missed: " + whyNot + ".");
+    }
 
     /// <summary>Whether F11 went down during the last <see cref="Read"/>.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -22,6 +31,12 @@ internal sealed class InputReader
         Vector2 window = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         frame.Pointer = box.ToVirtual(window);
         frame.PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        // The level is sampled once a loop; the system's own presses and releases fill in the taps
+        // that came and went in between. They count only while they can be ours.
+        bool ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        _raw?.Drain(_taps, ours, frame.PointerDown);
+        (frame.PointerPresses, frame.PointerReleases) = _taps.Reconcile(frame.PointerDown);
 
         // The pressed-key queue, not IsKeyPressed: a tap whose press and release land in the same
         // frame never shows up as "down" but is still queued.
@@ -48,6 +63,21 @@ internal sealed class InputReader
 
         frame.Typed = ReadTyped();
         return frame;
+    }
+
+    public void Dispose() => _raw?.Dispose();
+
+    private static void Say(Action<string>? log, string line)
+    {
+        try
+        {
+            if (log != null) log(line);
+            else Console.Error.WriteLine(line);
+        }
+        catch (Exception)
+        {
+            // Only a note; the game plays on without it.
+        }
     }
 
     /// <summary>Drains the typed-character queue; a string is made only on frames where something was typed.</summary>
