@@ -136,7 +136,7 @@ public sealed class DesktopApp
     private static void RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options)
     {
         var renderer = new QuadRenderer(textures);
-        var input = new InputReader();
+        using var input = new InputReader(loop.LogLine);
         var pending = new PendingInput();
         var clock = new FixedStepClock();
         var mode = new WindowMode();
