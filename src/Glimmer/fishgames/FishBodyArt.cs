@@ -104,12 +104,12 @@ internal static class FishBodyArt
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         ArtKit.Oval(c, 290, 262, 150, 62, Palette.Alpha(new SKColor(0xFF, 0xF4, 0xD6), 0.8f));
-        // two soft stripes give it the look of a friendly reef fish
-        using (var stripes = new SKPath())
+        // one creamy band behind the head, curved with the body, gives it the look of a friendly reef fish
+        using (var band = new SKPath())
         {
-            stripes.AddArc(new SKRect(150, 40, 290, 300), -60, 120);
-            stripes.AddArc(new SKRect(200, 40, 340, 300), -60, 120);
-            ArtKit.StrokePath(c, stripes, Palette.Alpha(Palette.Lighter(fin, 0.15f), 0.55f), 18);
+            band.AddArc(new SKRect(196, 24, 330, 312), -64, 128);
+            ArtKit.StrokePath(c, band, Palette.Alpha(Palette.Darker(fin, 0.1f), 0.35f), 34);
+            ArtKit.StrokePath(c, band, Palette.Alpha(new SKColor(0xFF, 0xF6, 0xDC), 0.85f), 24);
         }
         using (var scales = new SKPath())
         {
@@ -128,12 +128,6 @@ internal static class FishBodyArt
             ArtKit.FillPath(c, tilted, ArtKit.Vertical(66, 118, Palette.Alpha(Palette.White, 0.6f), Palette.Alpha(Palette.White, 0.05f)));
         c.Restore();
         ArtKit.StrokePath(c, body, outline, 4.5f);
-
-        using (var gill = new SKPath())
-        {
-            gill.AddArc(new SKRect(250, 92, 330, 244), 150, 60);
-            ArtKit.StrokePath(c, gill, Palette.Alpha(Palette.Darker(fin, 0.3f), 0.55f), 6);
-        }
 
         // the side fin, waving back over the body
         using (var sideFin = new SKPath())

@@ -156,9 +156,9 @@ internal static class SeaArt
             float rad = 12 + (float)rng.NextDouble() * 12;
             for (int copy = -1; copy <= 1; copy++) Pebble(c, x + copy * w, y, rad, colour);
         }
-        (float x, float height, int seed)[] weeds = [(120, 170, 5), (560, 120, 6), (980, 190, 7), (1400, 130, 8), (1820, 160, 9)];
+        (float x, float height, int seed)[] weeds = [(120, 110, 5), (560, 80, 6), (980, 125, 7), (1400, 90, 8), (1820, 115, 9)];
         foreach (var (x, height, seed) in weeds)
-            for (int copy = -1; copy <= 1; copy++) Weeds(c, x + copy * w, FloorTop(x, w) + 40, height, seed);
+            for (int copy = -1; copy <= 1; copy++) Weeds(c, x + copy * w, FloorTop(x, w) + 30, height, seed);
         Shell(c, 760, 214, 26);
         Starfish(c, 1620, 214, 30, Palette.Berry);
     }
