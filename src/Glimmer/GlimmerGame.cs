@@ -23,6 +23,7 @@ public static class GlimmerGame
         SoundBank.Register(c.Resources);
         GameKit.Register(c);
         ShellScenes.Register(c);
+        FishGames.FishGames.Register(c);
         GalleryScenes.Register(c);
         return c;
     }
