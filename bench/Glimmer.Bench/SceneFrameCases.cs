@@ -1,4 +1,6 @@
+using Glimmer.FishGames;
 using Glimmer.Platform;
+using Glimmer.Shell;
 
 namespace Glimmer.Bench;
 
@@ -14,9 +16,25 @@ public static class SceneFrameCases
     static SceneFrameCases()
     {
         foreach (string scene in GlimmerGame.Catalogue().Names) Add(new SceneFrameCase(scene, scene));
-        // Steady states the games add, for example:
-        // Add(new SceneFrameCase("CollectingDiamonds at level 10", "CollectingDiamonds", d => ...));
+        Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
+        Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
     }
+
+    /// <summary>
+    /// The diamond game stepped to level 10 (speed 10.5), then one diamond past the threshold: a count
+    /// that sits on a threshold starts a chain-emptying routine every frame, by the game's rules.
+    /// </summary>
+    private static void DiamondsAtLevelTen(GameDriver d)
+    {
+        var game = d.Find<MainController>()!;
+        game.Collected_Diamonds = 130;
+        d.Frame();
+        game.Collected_Diamonds = 131;
+        d.Run(5f);
+    }
+
+    /// <summary>The four-direction game with a few fish crossing.</summary>
+    private static void FishFourWaysInPlay(GameDriver d) => d.Run(10f);
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

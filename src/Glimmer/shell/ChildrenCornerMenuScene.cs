@@ -2,7 +2,7 @@ using Glimmer.Platform;
 
 namespace Glimmer.Shell;
 
-/// <summary>The Children Corner: the name game and the colour wheel.</summary>
+/// <summary>The Children Corner: the name game, the colour wheel and the fish from four sides.</summary>
 public static class ChildrenCornerMenuScene
 {
     public static void Build(SceneBuilder s)
@@ -14,8 +14,9 @@ public static class ChildrenCornerMenuScene
         s.Backdrop("Background", "Backgrounds/ChildrenCorner");
         s.Title("Children Corner", (960, 120));
 
-        s.Tile("Name Game", "Tiles/NameGame", "Name game", (620, 580), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
-        s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (1300, 580), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
+        s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
+        s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
+        s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish from four sides", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
 
         var back = s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
         handlers.Add<BackKey>().Buttons.Add(back);

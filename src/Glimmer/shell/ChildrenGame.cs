@@ -21,5 +21,11 @@ public sealed class ChildrenGame : Behaviour
         Game.Scenes.Load(SceneNames.CrazyWheelGame);
     }
 
+    public void FishFourWaysGame()
+    {
+        LoadingBG?.SetActive(true);
+        Game.Scenes.Load(SceneNames.FishFourWays);
+    }
+
     public void MainMenu() => Game.Scenes.Load(SceneNames.MainMenu);
 }

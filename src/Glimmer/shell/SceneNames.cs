@@ -23,6 +23,9 @@ public static class SceneNames
     public const string PeacockFeathersBaby = "InGame_Peacock_Baby";
     public const string CollectingDiamonds = "CollectingDiamonds";
 
+    /// <summary>The four-direction fish game, from the Children Corner.</summary>
+    public const string FishFourWays = "FishFourWays";
+
     /// <summary>The rainbow title menu that leads to the apple game.</summary>
     public const string RainbowMenu = "RainbowMenu";
 

@@ -16,6 +16,9 @@ public class NavigationTests
         { "ChildrenCornerMenu", null, "OnQorpasswordClick", "Game", null },
         { "ChildrenCornerMenu", null, "PasswordGame", "Game", "Loading" },
         { "ChildrenCornerMenu", null, "CrazyWheelGame", "CrazyWheelGame", "Loading" },
+        { "ChildrenCornerMenu", null, "FishFourWaysGame", "FishFourWays", "Loading" },
+        { "CollectingDiamonds", null, "OnClickHome", "ChildrenCornerMenu", null },
+        { "FishFourWays", null, "OnClickHome", "ChildrenCornerMenu", null },
         { "BabyZoneMenu", null, "OnBackClick", "mainmenu", null },
         { "BabyZoneMenu", null, "MainMenu", "mainmenu", null },
         { "BabyZoneMenu", null, "OnQorobjectsClick", "Qorobjects", null },
@@ -113,6 +116,8 @@ public class NavigationTests
     [InlineData("Splashscene", "mainmenu")]
     [InlineData("RainbowMenu", "mainmenu")]
     [InlineData("gallery", "mainmenu")]
+    [InlineData("CollectingDiamonds", "ChildrenCornerMenu")]
+    [InlineData("FishFourWays", "ChildrenCornerMenu")]
     public void TheBackKeyLeadsHome(string from, string to)
     {
         var d = ShellFixture.Agreed(from);
