@@ -26,6 +26,9 @@ public static class CollectingDiamondsScene
     public const float SlotSpacing = 92f;
     public const float SlotSize = 88f;
 
+    /// <summary>Frames of the twinkle on each fish's glow.</summary>
+    public const int SparkleFrames = 6;
+
     public static void Build(SceneBuilder s)
     {
         var controller = s.Object("MainController");
@@ -35,8 +38,10 @@ public static class CollectingDiamondsScene
         game.Normal_BG = FishSceneKit.Sea(s);
         (game.CAM_BG, game.CAM_BG_Sprite, game.CAM_BG_SpriteColor) = FishSceneKit.Cam(s);
         game.InitialPos = FishSceneKit.SpawnPoints(s, SpawnGrid());
-        game.FishObjectFaceRight = Fish<NewFishMovementScript>(s, "FishObjectFaceRight", "Fish/BodyRight", 1f);
-        game.FishObjectFaceLeft = Fish<NewFishMovementScriptLeftFace>(s, "FishObjectFaceLeft", "Fish/BodyLeft", -1f);
+        var sparkles = new Sprite[SparkleFrames];
+        for (int i = 0; i < sparkles.Length; i++) sparkles[i] = s.Sprite("Fish/Sparkle/" + i)!;
+        game.FishObjectFaceRight = Fish<NewFishMovementScript>(s, "FishObjectFaceRight", "Fish/BodyRight", 1f, sparkles);
+        game.FishObjectFaceLeft = Fish<NewFishMovementScriptLeftFace>(s, "FishObjectFaceLeft", "Fish/BodyLeft", -1f, sparkles);
         game.BgSound = FishSceneKit.Ambience(s, playOnStart: false);
 
         var bar = s.Image("Diamond Chain", "Fish/ChainBar", (960, 95), (1300, 165));
@@ -78,7 +83,7 @@ public static class CollectingDiamondsScene
     }
 
     /// <summary>A fish facing <paramref name="facing"/> (+1 right, −1 left): glows, body, eye and its tap target.</summary>
-    private static Template Fish<T>(SceneBuilder s, string name, string body, float facing) where T : SwimmingFish, new() =>
+    private static Template Fish<T>(SceneBuilder s, string name, string body, float facing, Sprite[] sparkles) where T : SwimmingFish, new() =>
         s.Template(name, t =>
         {
             var root = t.Root!;
@@ -94,7 +99,8 @@ public static class CollectingDiamondsScene
                 g.Owner.SetActive(false);
                 fish.GlowObj[i] = g.Owner;
             }
-            t.SpriteObject("Sparkle", "Fish/Sparkle/0", new Vector3(-0.55f * facing, 0.75f, 0), new Vector2(0.9f, 0.9f), FishSceneKit.EyeOrder, glow);
+            var sparkle = t.SpriteObject("Sparkle", "Fish/Sparkle/0", new Vector3(-0.55f * facing, 0.75f, 0), new Vector2(0.9f, 0.9f), FishSceneKit.EyeOrder, glow);
+            sparkle.Owner.Add<GlowEffectAnimScript>().sprites = sparkles;
             t.SpriteObject("Body", body, Vector3.Zero, new Vector2(BodyWidth, BodyHeight), FishSceneKit.BodyOrder);
             var (eye, button) = FishSceneKit.Eye(t, new Vector3(EyeOffset.X * facing, EyeOffset.Y, 0), EyeSize, EyeTapSize, root);
             button.Owner.Name = "_EyeTapButtonBottom";

@@ -34,6 +34,11 @@ public static class FishSceneKit
     public const int BurstPool = 3;
     public const float AmbienceVolume = 0.5f;
 
+    /// <summary>Texture widths a second: the rays drift, they never rush.</summary>
+    public const float RaysSpeed = 0.02f;
+
+    public const float CrabSpeed = 1f;
+
     /// <summary>
     /// The sea: the backdrop picture, slow light rays over it, the sandy floor and a crab on it. The crab
     /// has its wandering bounds beside it ("Crab Min X" … "Crab Max Z").
@@ -42,15 +47,19 @@ public static class FishSceneKit
     {
         var sea = s.SpriteObject("Normal_BG", "Fish/Sea", Vector3.Zero, new Vector2(19.2f, 10.8f), SeaOrder);
         var rays = s.SpriteObject("Light Rays", "Fish/LightRays", new Vector3(0, 2.4f, 0), new Vector2(19.2f, 6f), SeaOrder + 1, sea.Owner);
-        // Shown 12 units to a tile width, so the rays stay broad and soft.
+        // Shown 12 units to a tile width, so the rays stay broad and soft; they drift very slowly.
         rays.TextureRepeat = new Vector2(19.2f / 12f, 1f);
+        rays.Owner.Add<ScrollingBg>().speed = RaysSpeed;
         s.SpriteObject("Sea Floor", "Fish/SeaFloor", new Vector3(0, -4.2f, 0), new Vector2(19.2f, 2.4f), SeaOrder + 2, sea.Owner);
         const float crabY = -4.5f;
-        s.SpriteObject("Crab", "Fish/Crab", new Vector3(-5f, crabY, 0), new Vector2(1.5f, 1.1f), SeaOrder + 3, sea.Owner);
-        s.Object("Crab Min X", new Vector3(-7.5f, crabY, 0), sea.Owner);
-        s.Object("Crab Max X", new Vector3(7.5f, crabY, 0), sea.Owner);
-        s.Object("Crab Min Z", new Vector3(0, crabY, 0), sea.Owner);
-        s.Object("Crab Max Z", new Vector3(0, crabY, 0), sea.Owner);
+        var crab = s.SpriteObject("Crab", "Fish/Crab", new Vector3(-5f, crabY, 0), new Vector2(1.5f, 1.1f), SeaOrder + 3, sea.Owner).Owner;
+        // The crab walks along the sand; the space key sends it somewhere new between its bounds.
+        var walk = crab.Add<RandomMovement>();
+        walk.moveSpeed = CrabSpeed;
+        walk.minX = s.Object("Crab Min X", new Vector3(-7.5f, crabY, 0), sea.Owner);
+        walk.maxX = s.Object("Crab Max X", new Vector3(7.5f, crabY, 0), sea.Owner);
+        walk.minZ = s.Object("Crab Min Z", new Vector3(0, crabY, 0), sea.Owner);
+        walk.maxZ = s.Object("Crab Max Z", new Vector3(0, crabY, 0), sea.Owner);
         return sea.Owner;
     }
 
@@ -58,6 +67,7 @@ public static class FishSceneKit
     public static (SceneObject Cam, SpriteRenderer Sprite, Sprite[] Colours) Cam(SceneBuilder s)
     {
         var sprite = s.SpriteObject("CAM_BG", "Fish/CAM/Default", Vector3.Zero, new Vector2(CamSize, CamSize), CamOrder);
+        sprite.Owner.Add<CAMEffectScript>();
         var colours = new Sprite[FishBackdrop.ColourNames.Length];
         for (int i = 0; i < colours.Length; i++) colours[i] = s.Sprite("Fish/CAM/" + FishBackdrop.ColourNames[i])!;
         return (sprite.Owner, sprite, colours);

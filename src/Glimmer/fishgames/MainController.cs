@@ -88,11 +88,17 @@ public sealed class MainController : Behaviour
         Game.Instantiate(template!, InitialPos[TempPos].Position);
     }
 
-    /// <summary>Empties the chain after <paramref name="waitTime"/> seconds; nothing else.</summary>
+    /// <summary>
+    /// Empties the chain after <paramref name="waitTime"/> seconds; nothing else. A level step starts one
+    /// of these on every frame its count holds, so the last one falls due after the next diamond: a
+    /// jewel put into the chain while the pause waited (the chain position moved) stays, so the chain
+    /// of the finished level goes, never the first jewel of the new one.
+    /// </summary>
     public IEnumerator gamePause(float waitTime)
     {
+        int position = Temp_Collected_Diamonds;
         yield return Wait.Seconds(waitTime);
-        DiamondChainRule.Empty(DiamondChain, DummyJewelTex);
+        if (Temp_Collected_Diamonds == position) DiamondChainRule.Empty(DiamondChain, DummyJewelTex);
     }
 
     public void OnClick_CAM() => FishBackdrop.Show(true, Normal_BG!, NormalBG_Btn!, CAM_BG!, CAM_Btn!, CAM_ColorOption_Panel!);

@@ -163,6 +163,28 @@ public class DiamondGameTests
         Assert.True(last.IsFadingOut);
     }
 
+    [Theory]
+    [InlineData(12, 0.2f)]   // level 2 empties after 0.05 s
+    [InlineData(38, 0.3f)]   // level 4 empties after 0.5 s: the next diamond comes while it waits
+    public void TheFirstJewelAfterALevelStepStaysWhileTheLevelsChainEmpties(int before, float gapSeconds)
+    {
+        var (d, c) = QuietDiamonds();
+        c.Collected_Diamonds = before;
+        c.Temp_Collected_Diamonds = 12;
+        for (int i = 0; i < 12; i++) c.DiamondChain[i].Sprite = c.JewelTex[0];
+        var first = Spawn(d, c, new Vector3(-4, 0, 0));
+        var next = Spawn(d, c, new Vector3(4, 0, 0));
+        d.Run(1.4f);
+        TapEye(d, first._EyeTapButtonBottom!);
+        d.Run(gapSeconds);
+        TapEye(d, next._EyeTapButtonBottom!);
+        d.Run(1f);
+        // The new chain holds the new diamond; every other slot is empty.
+        Assert.Equal(1, c.Temp_Collected_Diamonds);
+        Assert.Same(c.JewelTex[next.GlowColour], c.DiamondChain[0].Sprite);
+        for (int i = 1; i < DiamondChainRule.Slots; i++) Assert.Same(c.DummyJewelTex, c.DiamondChain[i].Sprite);
+    }
+
     [Fact]
     public void TwoEyesInOneFrameStepPastAThresholdWithoutALevelStep()
     {
