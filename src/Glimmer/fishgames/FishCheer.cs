@@ -12,9 +12,10 @@ public sealed class FishCheer : Behaviour
 {
     public const float SlotPopSeconds = 0.35f;
     public const float SlotPopSize = 0.45f;
-    public const float EyeTapVolume = 0.9f;
-    public const float JewelVolume = 0.8f;
-    public const float LevelUpVolume = 0.7f;
+    // The bloop and the chime of one tap sound together over the music: together they stay under full scale.
+    public const float EyeTapVolume = 0.5f;
+    public const float JewelVolume = 0.4f;
+    public const float LevelUpVolume = 0.6f;
 
     public AudioClip? EyeTapSound;
     public AudioClip? JewelSound;
