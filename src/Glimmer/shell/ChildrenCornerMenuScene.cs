@@ -16,7 +16,7 @@ public static class ChildrenCornerMenuScene
 
         s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
         s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
-        s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish from four sides", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
+        s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish parade", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
 
         var back = s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
         handlers.Add<BackKey>().Buttons.Add(back);
