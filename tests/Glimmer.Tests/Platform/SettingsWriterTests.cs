@@ -52,7 +52,8 @@ public sealed class SettingsWriterTests : IDisposable
 
         Assert.False(store.SavePending);
         Assert.Equal(1700, written[^1]);
-        for (int i = 1; i < written.Count; i++) Assert.True(written[i] < written[i - 1], $"save {i} wrote {written[i]} after {written[i - 1]}");
+        // Never an older count after a newer one (two saves may carry the same count when another key changed between them).
+        for (int i = 1; i < written.Count; i++) Assert.True(written[i] <= written[i - 1], $"save {i} wrote {written[i]} after {written[i - 1]}");
         // Changes made during a slow save are gathered into the next one.
         Assert.True(written.Count < 101, $"{written.Count} saves for 102 changes");
         var reloaded = SettingsStore.AtPath(_path, _log);
