@@ -15,6 +15,9 @@ public sealed class Controller : Behaviour
     public const string HardHighscoreKey = "HardHighscore";
     public const float PopUpDelaySeconds = 1f;
 
+    /// <summary>Real seconds a screen stays before the back key or its buttons may change it again.</summary>
+    public const float SettleSeconds = 0.5f;
+
     /// <summary>The animation state of the score label, played on every point.</summary>
     public const string ScorePopState = "Pop";
 
@@ -56,6 +59,7 @@ public sealed class Controller : Behaviour
 
     // The palette before any shuffle: the symbol of a colour is found by where it stood here.
     private Color[] _paletteAsMade = [];
+    private float _screenSeconds;
 
     /// <summary>The best score shown at the last game over.</summary>
     public int ShownBest => a;
@@ -101,7 +105,10 @@ public sealed class Controller : Behaviour
 
     protected override void Update()
     {
+        _screenSeconds += Game.Time.UnscaledDelta;
         if (!Game.Input.WentDown(Key.Back)) return;
+        // A screen just changed: the key waits, so the screens never flicker back and forth.
+        if (_screenSeconds < SettleSeconds) return;
         if (!menu && DialController!.GameOver) Home();
         else if (menu) Game.Scenes.Quit();
     }
@@ -116,6 +123,7 @@ public sealed class Controller : Behaviour
 
     public void StartGame(int d)
     {
+        _screenSeconds = 0f;
         var dial = DialController!;
         SelectedLevel = d;
         if (d == 2)
@@ -166,6 +174,7 @@ public sealed class Controller : Behaviour
 
     public void Home()
     {
+        _screenSeconds = 0f;
         GameOverCanvas!.SetActive(false);
         MenuCanvas!.SetActive(false);
         GameCanvas!.SetActive(false);
@@ -218,6 +227,7 @@ public sealed class Controller : Behaviour
 
     public void GameOver()
     {
+        _screenSeconds = 0f;
         Source?.PlayOneShot(WrongColor);
         DialController!.HideDial();
         DialController.GameOver = true;

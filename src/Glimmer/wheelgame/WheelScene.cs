@@ -188,6 +188,8 @@ public static class WheelScene
         s.Title("Colour wheel", (960, 130), menu);
         Action[] starts = [game.StartEasy, game.StartMedium, game.StartHard];
         var best = menu.Add<BestScores>();
+        var settle = menu.Add<ScreenSettle>();
+        settle.Buttons = new Button[Difficulties.Length + 1];
         best.Labels = new Label[Difficulties.Length];
         for (int i = 0; i < Difficulties.Length; i++)
         {
@@ -199,9 +201,10 @@ public static class WheelScene
             var bestText = s.Label(name + " Best", BestScores.Prefix + 0, (0, 185), (320, 60), 42, MenuKit.Ink, card.Owner);
             bestText.Outline = Color.White;
             best.Labels[i] = bestText;
+            settle.Buttons[i] = card;
             card.Owner.Add<Bob>().Phase = i * 0.3f;
         }
-        s.IconButton("Main Menu", "Home", (105, 105), menu, 150).OnClick(game.MainMenu);
+        settle.Buttons[^1] = s.IconButton("Main Menu", "Home", (105, 105), menu, 150).OnClick(game.MainMenu);
         return menu;
     }
 
@@ -213,8 +216,8 @@ public static class WheelScene
         var glow = s.Image("GameOverFlicker", "Wheel/Glow", (960, 540), (1700, 1150), over);
         glow.RaycastTarget = false;
         over.Add<GlowPulse>().Glow = glow;
+        // No pop-in here: a board growing through its frame right after the miss reads as flicker.
         var board = s.Image("Game Over Board", "Panels/Board", (960, 540), (1100, 694), over).Owner;
-        board.Add<PopIn>().Breath = 0.008f;
         s.Title("Game over", (0, -330), board, 760);
 
         (string Caption, float X)[] columns = [("Score", -240f), ("Best", 240f)];

@@ -13,6 +13,8 @@ public static class WheelFixture
     {
         var d = ShellFixture.Driver(store ?? SettingsStore.InMemory(), seed);
         d.Load(Scene);
+        // The menu holds its buttons a moment after it shows.
+        d.Run(Controller.SettleSeconds);
         return (d, d.Find<Controller>()!, d.Find<Dial>()!);
     }
 

@@ -169,6 +169,24 @@ public class WheelPlayTests
 
     public enum State { Menu, Ready, Running, Over }
 
+    [Fact]
+    public void TheBackKeyAndTheMenuWaitHalfASecondAfterAScreenChanges()
+    {
+        var (d, c, dial) = Open();
+        d.TapButton(nameof(Controller.StartEasy));
+        d.Press(Key.Back);
+        Assert.False(c.menu);
+        d.Run(Controller.SettleSeconds);
+        d.Press(Key.Back);
+        Assert.True(c.menu);
+        d.TapButton(nameof(Controller.StartEasy));
+        Assert.True(c.menu);
+        d.Run(Controller.SettleSeconds);
+        d.TapButton(nameof(Controller.StartEasy));
+        Assert.False(c.menu);
+        Assert.True(dial.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(State.Menu)]
     [InlineData(State.Ready)]
@@ -180,6 +198,7 @@ public class WheelPlayTests
         if (state != State.Menu) d.TapButton(nameof(Controller.StartHard));
         if (state is State.Running or State.Over) TapScreen(d);
         if (state == State.Over) TapScreen(d);
+        d.Run(Controller.SettleSeconds + 0.1f);
         d.Press(Key.Back);
         switch (state)
         {
