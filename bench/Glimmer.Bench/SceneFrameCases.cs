@@ -18,6 +18,7 @@ public static class SceneFrameCases
         foreach (string scene in GlimmerGame.Catalogue().Names) Add(new SceneFrameCase(scene, scene));
         Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
         Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
+        Add(new SceneFrameCase("CrazyWheelGame running", SceneNames.CrazyWheelGame, WheelRunning));
     }
 
     /// <summary>
@@ -35,6 +36,20 @@ public static class SceneFrameCases
 
     /// <summary>The four-direction game with a few fish crossing.</summary>
     private static void FishFourWaysInPlay(GameDriver d) => d.Run(10f);
+
+    /// <summary>
+    /// The easy wheel turning after its first tap; the dial is held off its own block's far edge (its
+    /// colour set to one not in play) so the game never ends while it is measured.
+    /// </summary>
+    private static void WheelRunning(GameDriver d)
+    {
+        var game = d.Find<Glimmer.WheelGame.Controller>()!;
+        game.StartGame(0);
+        d.Frame();
+        d.Tap(new System.Numerics.Vector2(960, 700));
+        d.Find<Glimmer.WheelGame.Dial>()!.currentColor = 5;
+        d.Run(2f);
+    }
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;
