@@ -1,3 +1,4 @@
+using Glimmer.DragGames;
 using Glimmer.FishGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -18,6 +19,8 @@ public static class SceneFrameCases
         foreach (string scene in GlimmerGame.Catalogue().Names) Add(new SceneFrameCase(scene, scene));
         Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
         Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
+        Add(new SceneFrameCase("Maingame with three colours in", SceneNames.PeacockColourGame, PeacockThreeColoursIn));
+        Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
     }
 
     /// <summary>
@@ -35,6 +38,22 @@ public static class SceneFrameCases
 
     /// <summary>The four-direction game with a few fish crossing.</summary>
     private static void FishFourWaysInPlay(GameDriver d) => d.Run(10f);
+
+    /// <summary>
+    /// The peacock colour game with its first <paramref name="presses"/> boxes pressed left to right: at
+    /// three the next part blinks; at seven the coloured peacock stands and its confetti has fallen.
+    /// </summary>
+    private static void PeacockThreeColoursIn(GameDriver d) => PeacockColoured(d, 3);
+
+    private static void PeacockAllColoured(GameDriver d) => PeacockColoured(d, 7);
+
+    private static void PeacockColoured(GameDriver d, int presses)
+    {
+        var boxes = d.FindAll<Boxscript>();
+        boxes.Sort((a, b) => a.Owner.Position.X.CompareTo(b.Owner.Position.X));
+        for (int i = 0; i < presses; i++) d.Tap(boxes[i].Owner);
+        d.Run(presses == 7 ? 10f : 2f);
+    }
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

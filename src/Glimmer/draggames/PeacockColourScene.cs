@@ -23,6 +23,8 @@ public static class PeacockColourScene
     public const float BoxSize = 0.95f;
     public const float ButtonSize = 200f;
     public const float BirdsongVolume = 0.45f;
+    public const float SuccessVolume = 0.75f;
+    public const float PraiseVolume = 0.7f;
     public const int Confetti = 36;
 
     // World units to one pixel of the peacock's drawing frame, and where the frame's middle stands.
@@ -41,7 +43,7 @@ public static class PeacockColourScene
     {
         var go = s.Object("GameGO");
         var game = go.Add<Gamescript>();
-        s.Audio(go, "Sfx/Success");
+        s.Audio(go, "Sfx/Success", volume: SuccessVolume);
         s.Audio(s.Object("Birdsong"), "Ambient/Birdsong", loop: true, playOnStart: true, volume: BirdsongVolume);
 
         s.Camera(CameraHalfHeight, Color.Hex(0xBFEFD8), CameraAt);
@@ -57,7 +59,8 @@ public static class PeacockColourScene
         var back = s.IconButton("Back", "Back", (130, 130), size: ButtonSize).OnClick(game.Quitgame);
         s.IconButton("Shuffle", "Retry", (1790, 130), size: ButtonSize).OnClick(game.Shuffle);
         s.BackKeyOf().Buttons.Add(back);
-        s.PraisePopup(at: (960, 400));
+        // The last success sound is still ringing when the praise speaks and claps over the music.
+        s.PraisePopup(at: (960, 400)).Volume = PraiseVolume;
     }
 
     /// <summary>Where a point of the peacock's drawing frame stands in the world.</summary>
