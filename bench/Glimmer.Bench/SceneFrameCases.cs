@@ -1,3 +1,4 @@
+using Glimmer.DragGames;
 using Glimmer.FishGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -19,6 +20,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
         Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
         Add(new SceneFrameCase("CrazyWheelGame running", SceneNames.CrazyWheelGame, WheelRunning));
+        Add(new SceneFrameCase("Maingame with three colours in", SceneNames.PeacockColourGame, PeacockThreeColoursIn));
+        Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
     }
 
     /// <summary>
@@ -49,6 +52,22 @@ public static class SceneFrameCases
         d.Tap(new System.Numerics.Vector2(960, 700));
         d.Find<Glimmer.WheelGame.Dial>()!.currentColor = 5;
         d.Run(2f);
+    }
+
+    /// <summary>
+    /// The peacock colour game with its first <paramref name="presses"/> boxes pressed left to right: at
+    /// three the next part blinks; at seven the coloured peacock stands and its confetti has fallen.
+    /// </summary>
+    private static void PeacockThreeColoursIn(GameDriver d) => PeacockColoured(d, 3);
+
+    private static void PeacockAllColoured(GameDriver d) => PeacockColoured(d, 7);
+
+    private static void PeacockColoured(GameDriver d, int presses)
+    {
+        var boxes = d.FindAll<Boxscript>();
+        boxes.Sort((a, b) => a.Owner.Position.X.CompareTo(b.Owner.Position.X));
+        for (int i = 0; i < presses; i++) d.Tap(boxes[i].Owner);
+        d.Run(presses == 7 ? 10f : 2f);
     }
 
     /// <summary>Every case, in the order added.</summary>

@@ -25,6 +25,7 @@ public static class GlimmerGame
         ShellScenes.Register(c);
         FishGames.FishGames.Register(c);
         WheelGame.WheelGame.Register(c);
+        DragGames.PeacockColourGame.Register(c);
         GalleryScenes.Register(c);
         return c;
     }

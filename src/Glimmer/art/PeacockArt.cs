@@ -32,6 +32,17 @@ internal static class PeacockArt
         c.Restore();
     }
 
+    /// <summary>The hero frame's fan centre, for pictures drawn in the same frame as the bird.</summary>
+    internal const float FanCentreX = FanX, FanCentreY = FanY;
+
+    /// <summary>The bird without its fan (legs, body, head) in the hero frame, for games that draw their own fan.</summary>
+    internal static void DrawBirdWithoutFan(SKCanvas c)
+    {
+        Legs(c);
+        Body(c, rainbow: false);
+        Head(c);
+    }
+
     private static void Fan(SKCanvas c, bool rainbow)
     {
         const float from = -196, to = 16;
