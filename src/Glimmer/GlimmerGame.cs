@@ -24,6 +24,7 @@ public static class GlimmerGame
         GameKit.Register(c);
         ShellScenes.Register(c);
         FishGames.FishGames.Register(c);
+        DragGames.PeacockFeatherGame.Register(c);
         GalleryScenes.Register(c);
         return c;
     }

@@ -32,6 +32,19 @@ internal static class PeacockArt
         c.Restore();
     }
 
+    /// <summary>The bird without its fan (legs, body, head), fan centre on (cx, cy), for games that build the fan feather by feather.</summary>
+    internal static void DrawBird(SKCanvas c, float cx, float cy, float scale, bool rainbow)
+    {
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(scale);
+        c.Translate(-FanX, -FanY);
+        Legs(c);
+        Body(c, rainbow);
+        Head(c);
+        c.Restore();
+    }
+
     private static void Fan(SKCanvas c, bool rainbow)
     {
         const float from = -196, to = 16;
