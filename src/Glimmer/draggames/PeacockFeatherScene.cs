@@ -24,6 +24,15 @@ public static class PeacockFeatherScene
     public const float CameraHalfHeight = 5.4f;
     public const float FanSpreadDegrees = 162f;
     public const float TraySpacing = 1.9f;
+
+    /// <summary>
+    /// The places are drawn a little larger than the world, so a feather set in (at 0.7 of its own
+    /// scale) still fills a fan wide enough for ten lanes a finger can find.
+    /// </summary>
+    public const float PlaceScale = 1.25f;
+
+    /// <summary>Half the width of the lane along each ray that takes a drop.</summary>
+    public const float PlaceHalfWidth = 0.3f;
     public const float IntroSeconds = 4f;
     public const float BirdsongVolume = 0.45f;
 
@@ -97,15 +106,27 @@ public static class PeacockFeatherScene
         int n = PeacockFeatherArt.Colours.Length;
 
         var places = s.Object("Places", Vector3.Zero, panel);
+        var pictures = s.Object("Place Pictures", Vector3.Zero, panel);
+        float reach = len * DragDemo.PlacedScale * PlaceScale;
+        float halfWidth = PlaceHalfWidth * v.Size;
+        // Inside this radius the rays' lanes would overlap, so the lanes start past it.
+        float inner = halfWidth / MathF.Sin(FanSpreadDegrees / (n - 1) * MathF.PI / 180f) + 0.1f;
         for (int i = 0; i < n; i++)
         {
             float a = AngleOf(i), rad = a * MathF.PI / 180f;
             var along = new Vector3(-MathF.Sin(rad), MathF.Cos(rad), 0);
-            // Where a placed feather's picture will be: shrunk, turned, its quill on the fan centre.
-            var at = FanCentre + along * (lift * DragDemo.PlacedScale);
-            string picture = "PeacockFeather/Place/" + (v.OneName ? PeacockFeatherArt.Any : PeacockFeatherArt.Colours[i]);
-            var place = s.SpriteObject(NameOf(i, baby), picture, at, pictureSize * DragDemo.PlacedScale, PlaceOrder, places).Owner;
+            // Where a placed feather's picture will be: turned, its quill on the fan centre.
+            var shown = s.SpriteObject("Place Picture " + i,
+                "PeacockFeather/Place/" + (v.OneName ? PeacockFeatherArt.Any : PeacockFeatherArt.Colours[i]),
+                FanCentre + along * (lift * DragDemo.PlacedScale * PlaceScale),
+                pictureSize * DragDemo.PlacedScale * PlaceScale, PlaceOrder, pictures).Owner;
+            shown.LocalRotation = a;
+            // The place itself is the lane along its ray that takes the drop; it has no children of its
+            // own until its feather comes.
+            var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), places);
             place.LocalRotation = a;
+            place.LocalScale = new Vector3(PlaceScale, PlaceScale, 1);
+            place.Size = new Vector2(2f * halfWidth, reach - inner) / PlaceScale;
             place.Add<PeacockSlot>();
         }
 
