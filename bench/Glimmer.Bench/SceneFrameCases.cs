@@ -18,6 +18,8 @@ public static class SceneFrameCases
         foreach (string scene in GlimmerGame.Catalogue().Names) Add(new SceneFrameCase(scene, scene));
         Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
         Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
+        Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
+        Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
     }
 
     /// <summary>
@@ -35,6 +37,9 @@ public static class SceneFrameCases
 
     /// <summary>The four-direction game with a few fish crossing.</summary>
     private static void FishFourWaysInPlay(GameDriver d) => d.Run(10f);
+
+    /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
+    private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

@@ -28,7 +28,7 @@ public class PeacockFeatherGameTests
         Assert.False(ui.AnimPannel.ActiveInHierarchy);
         foreach (var shown in new[] { ui.red1!, ui.green!, ui.blue!, ui.DragPannel!, ui.bgImage! })
             Assert.True(shown.ActiveInHierarchy, shown.Name);
-        Assert.True(ui.bgImage.Get<SpriteRenderer>()!.Drawn);
+        Assert.True(ui.bgImage!.Get<SpriteRenderer>()!.Drawn);
     }
 
     [Fact]
