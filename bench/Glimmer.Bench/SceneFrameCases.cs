@@ -22,6 +22,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("CrazyWheelGame running", SceneNames.CrazyWheelGame, WheelRunning));
         Add(new SceneFrameCase("Maingame with three colours in", SceneNames.PeacockColourGame, PeacockThreeColoursIn));
         Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
+        Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
+        Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
     }
 
     /// <summary>
@@ -69,6 +71,9 @@ public static class SceneFrameCases
         for (int i = 0; i < presses; i++) d.Tap(boxes[i].Owner);
         d.Run(presses == 7 ? 10f : 2f);
     }
+
+    /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
+    private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

@@ -26,6 +26,7 @@ public static class GlimmerGame
         FishGames.FishGames.Register(c);
         WheelGame.WheelGame.Register(c);
         DragGames.PeacockColourGame.Register(c);
+        DragGames.PeacockFeatherGame.Register(c);
         GalleryScenes.Register(c);
         return c;
     }

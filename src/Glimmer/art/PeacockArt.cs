@@ -36,11 +36,19 @@ internal static class PeacockArt
     internal const float FanCentreX = FanX, FanCentreY = FanY;
 
     /// <summary>The bird without its fan (legs, body, head) in the hero frame, for games that draw their own fan.</summary>
-    internal static void DrawBirdWithoutFan(SKCanvas c)
+    internal static void DrawBirdWithoutFan(SKCanvas c) => DrawBird(c, FanX, FanY, 1f, rainbow: false);
+
+    /// <summary>The bird without its fan (legs, body, head), fan centre on (cx, cy), for games that build the fan feather by feather.</summary>
+    internal static void DrawBird(SKCanvas c, float cx, float cy, float scale, bool rainbow)
     {
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(scale);
+        c.Translate(-FanX, -FanY);
         Legs(c);
-        Body(c, rainbow: false);
+        Body(c, rainbow);
         Head(c);
+        c.Restore();
     }
 
     private static void Fan(SKCanvas c, bool rainbow)

@@ -36,6 +36,9 @@ public sealed class BabyZoneMenuController : Behaviour
 
     public void PeacockFeathers() => LoadWithOverlay(SceneNames.PeacockFeathers);
 
+    /// <summary>The little ones' feather game, with bigger feathers.</summary>
+    public void PeacockFeathersBaby() => LoadWithOverlay(SceneNames.PeacockFeathersBaby);
+
     public void Retry_PeacockGame_Feathers_babyZone() => Game.Scenes.Load(SceneNames.CollectingDiamonds);
 
     /// <summary>Opens the rainbow title menu (the other way into the apple game).</summary>

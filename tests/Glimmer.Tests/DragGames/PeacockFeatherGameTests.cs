@@ -1,0 +1,232 @@
+using System.Numerics;
+using Glimmer.DragGames;
+using Glimmer.Platform;
+using Glimmer.Tests.Shell;
+using Xunit;
+using static Glimmer.Tests.DragGames.PeacockFeatherFixture;
+
+namespace Glimmer.Tests.DragGames;
+
+public class PeacockFeatherGameTests
+{
+    [Theory]
+    [InlineData(Grown)]
+    [InlineData(Baby)]
+    public void TheSceneOpensOnTheIntroAloneAndATapOpensThePlayingPanel(string scene)
+    {
+        var d = ShellFixture.Driver();
+        d.Load(scene);
+        var ui = d.Find<UIManager>()!;
+        Assert.True(ui.AnimPannel!.ActiveInHierarchy);
+        Assert.True(ui.SoundOn!.ActiveInHierarchy);
+        foreach (var hidden in new[] { ui.SoundOff!, ui.PausePanel!, ui.GameOverIMG!, ui.red1!, ui.green!, ui.blue!, ui.DragPannel!, ui.bgImage! })
+            Assert.False(hidden.ActiveInHierarchy, hidden.Name);
+        Assert.Equal("Score :0", ui.scorevalue!.Text);
+        Assert.True(d.Audio.IsAudible("Ambient/Birdsong"));
+
+        d.TapButton(nameof(UIManager.EnableGamePannel));
+        Assert.False(ui.AnimPannel.ActiveInHierarchy);
+        foreach (var shown in new[] { ui.red1!, ui.green!, ui.blue!, ui.DragPannel!, ui.bgImage! })
+            Assert.True(shown.ActiveInHierarchy, shown.Name);
+        Assert.True(ui.bgImage!.Get<SpriteRenderer>()!.Drawn);
+    }
+
+    [Fact]
+    public void TheIntroEndsByItselfAndADragDuringItMovesNothing()
+    {
+        var d = ShellFixture.Driver();
+        d.Load(Grown);
+        var ui = d.Find<UIManager>()!;
+        var red = Feather(d, "Red");
+        var at = red.Position;
+        d.Drag(red, new Vector2(960, 300));
+        Assert.Equal(at, red.Position);
+        Assert.Null(DragDemo.itemBeingDragged);
+        d.Run(PeacockFeatherScene.IntroSeconds + 0.5f);
+        Assert.False(ui.AnimPannel!.ActiveInHierarchy);
+        Assert.True(ui.DragPannel!.ActiveInHierarchy);
+        Assert.Equal(0, UIManager.score);
+    }
+
+    [Theory]
+    [InlineData(Grown, "Red", 0)]
+    [InlineData(Grown, "Violet", 0)]
+    [InlineData(Baby, "Feather", 4)]
+    public void ARightDropShrinksTheFeatherMovesItToTheFanCentreAndCounts(string scene, string name, int placeIndex)
+    {
+        var (d, ui) = Playing(scene);
+        var feather = Feather(d, name);
+        var place = Place(d, name, placeIndex);
+        var scale = feather.LocalScale;
+
+        DropOn(d, feather, place);
+
+        Assert.Same(place, feather.Parent);
+        Assert.Same(feather, place.Get<PeacockSlot>()!.item);
+        Assert.Equal(scale * 0.7f, feather.LocalScale);
+        Assert.Equal(new Vector3(0, 1, 0), Rounded(feather.Position));
+        Assert.False(feather.Get<DragDemo>()!.Enabled);
+        Assert.False(feather.PassThrough);
+        Assert.Null(DragDemo.itemBeingDragged);
+        Assert.Equal(1, UIManager.score);
+        Assert.Contains("Player Score is1", d.LogLines);
+        Assert.Contains("PLAYER SCORE:1", d.LogLines);
+        d.Frame();
+        Assert.Equal("Score :1", ui.scorevalue!.Text);
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Chime"));
+
+        // A placed feather stays put: a drag from where it now is moves nothing.
+        d.Drag(feather, new Vector2(300, 900));
+        Assert.Same(place, feather.Parent);
+        Assert.Equal(new Vector3(0, 1, 0), Rounded(feather.Position));
+        Assert.Equal(1, UIManager.score);
+    }
+
+    public enum Miss { WrongPlace, TakenPlace, Nowhere, OffTheWindow }
+
+    [Theory]
+    [InlineData(Miss.WrongPlace)]
+    [InlineData(Miss.TakenPlace)]
+    [InlineData(Miss.Nowhere)]
+    [InlineData(Miss.OffTheWindow)]
+    public void AFeatherLetGoAnywhereButItsOwnFreePlaceGlidesBackAndScoresNothing(Miss miss)
+    {
+        var (d, ui) = Playing(miss == Miss.TakenPlace ? Baby : Grown);
+        int before = 0;
+        if (miss == Miss.TakenPlace)
+        {
+            DropOn(d, Feather(d, "Feather"), Place(d, "Feather", 3));
+            before = 1;
+        }
+        var feather = miss == Miss.TakenPlace ? Feather(d, "Feather") : Feather(d, "Red");
+        var home = feather.Position;
+        var parent = feather.Parent;
+        var to = miss switch
+        {
+            Miss.WrongPlace => d.ScreenPointOf(Place(d, "Blue")),
+            Miss.TakenPlace => d.ScreenPointOf(Place(d, "Feather", 3)),
+            Miss.Nowhere => new Vector2(300, 450),
+            _ => new Vector2(-200, -150),
+        };
+
+        d.Drag(feather, to);
+        Assert.NotEqual(home, feather.Position);
+        d.Run(DragDemo.GlideBackSeconds + 0.2f);
+
+        Assert.Same(parent, feather.Parent);
+        Assert.Equal(Rounded(home), Rounded(feather.Position));
+        Assert.True(feather.Get<DragDemo>()!.Enabled);
+        Assert.False(feather.PassThrough);
+        Assert.Equal(before, UIManager.score);
+        Assert.Equal("Score :" + before, ui.scorevalue!.Text);
+
+        // It can be taken again and put where it belongs.
+        if (miss != Miss.TakenPlace)
+        {
+            DropOn(d, feather, Place(d, "Red"));
+            Assert.Equal(1, UIManager.score);
+        }
+    }
+
+    [Theory]
+    [InlineData(Grown)]
+    [InlineData(Baby)]
+    public void TheTenthPlacementShowsTheEndPictureInsteadOfTheBackground(string scene)
+    {
+        var (d, ui) = Playing(scene);
+        var background = ui.bgImage!.Get<SpriteRenderer>()!;
+        for (int i = 0; i < 9; i++)
+        {
+            string name = PeacockFeatherScene.NameOf(i, scene == Baby);
+            DropOn(d, Feather(d, name), scene == Baby ? Place(d, name, i) : Place(d, name));
+        }
+        d.Frame();
+        Assert.False(ui.GameOverIMG!.ActiveInHierarchy);
+        Assert.True(background.Drawn);
+
+        string last = PeacockFeatherScene.NameOf(9, scene == Baby);
+        DropOn(d, Feather(d, last), scene == Baby ? Place(d, last, 9) : Place(d, last));
+        d.Frame();
+        Assert.Equal(10, UIManager.score);
+        Assert.Equal("Score :10", ui.scorevalue!.Text);
+        Assert.True(ui.GameOverIMG.ActiveInHierarchy);
+        Assert.False(background.Drawn);
+        Assert.True(d.IsSeen(ui.GameOverIMG));
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
+    }
+
+    [Fact]
+    public void TheSoundButtonStopsTheBirdsongThenStartsItAgain()
+    {
+        var (d, ui) = Playing();
+        Assert.True(d.Audio.IsAudible("Ambient/Birdsong"));
+
+        d.TapButton(nameof(UIManager.SoundButton));
+        Assert.False(d.Audio.IsAudible("Ambient/Birdsong"));
+        Assert.True(ui.SoundOff!.ActiveInHierarchy);
+        Assert.False(ui.SoundOn!.ActiveInHierarchy);
+        Assert.Equal("sound off", d.LogLines[^1]);
+
+        d.TapButton(nameof(UIManager.SoundButton));
+        Assert.True(d.Audio.IsAudible("Ambient/Birdsong"));
+        Assert.True(ui.SoundOn.ActiveInHierarchy);
+        Assert.False(ui.SoundOff.ActiveInHierarchy);
+        Assert.Equal("Sound On", d.LogLines[^1]);
+        // The switch is this screen's own: the stored preference is not touched.
+        Assert.False(d.Settings.HasKey("forMusic"));
+    }
+
+    [Fact]
+    public void PauseCoversTheGameWithoutStoppingTime()
+    {
+        var (d, ui) = Playing();
+        var red = Feather(d, "Red");
+        var home = red.Position;
+        d.Drag(red, new Vector2(300, 450));
+
+        d.TapButton(nameof(UIManager.OnPause));
+        Assert.True(ui.PausePanel!.ActiveInHierarchy);
+        Assert.Equal(1f, d.TimeScale);
+        // The feather let go just before goes on gliding home under the panel.
+        d.Run(DragDemo.GlideBackSeconds + 0.2f);
+        Assert.Equal(Rounded(home), Rounded(red.Position));
+
+        d.TapButton(nameof(UIManager.Onresume));
+        Assert.False(ui.PausePanel.ActiveInHierarchy);
+        Assert.Equal(1f, d.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Grown, nameof(UIManager.OnclickRetry), Grown)]
+    [InlineData(Baby, nameof(UIManager.OnclickRetry_baby), Baby)]
+    [InlineData(Grown, nameof(UIManager.OnclickHome), "ChildrenCornerMenu")]
+    [InlineData(Baby, nameof(UIManager.OnclickHome_baby), "ChildrenCornerMenu")]
+    public void TheEndPicturesButtonsLeadOnAndANewGameStartsAtZero(string scene, string operation, string next)
+    {
+        var (d, _) = Playing(scene);
+        PlaceAll(d, scene == Baby);
+        Assert.Equal(10, UIManager.score);
+
+        // The end picture's own button, the one on top.
+        var button = d.Object(operation.Contains("Retry") ? "End Retry" : "End Home");
+        Assert.True(button.Get<Button>()!.IsBoundTo(operation));
+        d.Tap(button);
+        Assert.Equal(next, d.SceneName);
+        if (next == "ChildrenCornerMenu") d.Load(scene);
+        var ui = d.Find<UIManager>()!;
+        d.Frame();
+        Assert.Equal(0, UIManager.score);
+        Assert.Equal("Score :0", ui.scorevalue!.Text);
+        Assert.False(ui.GameOverIMG!.ActiveInHierarchy);
+        Assert.True(ui.bgImage!.Get<SpriteRenderer>()!.Drawn);
+    }
+
+    [Fact]
+    public void TheBabyZonePanelOpensTheLittleFeathersBehindTheLoadingOverlay()
+    {
+        var d = ShellFixture.Agreed("BabyZoneMenu");
+        d.TapButton("PeacockGame");
+        d.TapButton("PeacockFeathersBaby");
+        Assert.Equal(Baby, d.SceneName);
+    }
+}
