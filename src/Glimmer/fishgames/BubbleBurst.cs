@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.FishGames;
@@ -7,7 +8,7 @@ namespace Glimmer.FishGames;
 /// A little ring of bubbles that puffs out from a point and rises as it fades; hidden between bursts
 /// and played again wherever it is next needed, so a tap makes nothing new.
 /// </summary>
-public sealed class BubbleBurst : Behaviour
+public sealed class BubbleBurst : RealTimeShow
 {
     public const float Seconds = 0.7f;
     public const float Spread = 0.9f;
@@ -15,34 +16,17 @@ public sealed class BubbleBurst : Behaviour
 
     public SpriteRenderer[] Bubbles = [];
 
-    private float _t = -1f;
-
-    public bool IsPlaying => _t >= 0f;
+    protected override float LengthSeconds => Seconds;
 
     public void Play(Vector3 at)
     {
         Owner.Position = at;
-        _t = 0f;
-        Owner.SetActive(true);
-        Apply();
+        Begin();
     }
 
-    protected override void Update()
+    protected override void Apply(float t)
     {
-        if (_t < 0f) return;
-        _t += Game.Time.UnscaledDelta;
-        if (_t >= Seconds)
-        {
-            _t = -1f;
-            Owner.SetActive(false);
-            return;
-        }
-        Apply();
-    }
-
-    private void Apply()
-    {
-        float k = _t / Seconds;
+        float k = t / Seconds;
         float out_ = 1f - (1f - k) * (1f - k);
         for (int i = 0; i < Bubbles.Length; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.FishGames;
@@ -7,7 +8,7 @@ namespace Glimmer.FishGames;
 /// "Level N!" over the water for a moment after a level step: it pops in, rests, and fades away, on
 /// real time, while the fish go on swimming. Taps pass through it.
 /// </summary>
-public sealed class LevelBanner : Behaviour
+public sealed class LevelBanner : RealTimeShow
 {
     public const float PopSeconds = 0.35f;
     public const float ShowSeconds = 1.6f;
@@ -17,35 +18,20 @@ public sealed class LevelBanner : Behaviour
     public Color TextColour = Color.White;
     public Color OutlineColour = Color.Black;
 
-    private float _t = -1f;
+    protected override float LengthSeconds => ShowSeconds;
 
     public void Show(int level)
     {
         Text!.Text = "Level " + level + "!";
-        _t = 0f;
-        Owner.SetActive(true);
-        Apply();
+        Begin();
     }
 
-    protected override void Update()
+    protected override void Apply(float t)
     {
-        if (_t < 0f) return;
-        _t += Game.Time.UnscaledDelta;
-        if (_t >= ShowSeconds)
-        {
-            _t = -1f;
-            Owner.SetActive(false);
-            return;
-        }
-        Apply();
-    }
-
-    private void Apply()
-    {
-        float s = _t < PopSeconds ? Easing.Apply(Ease.OutBack, _t / PopSeconds) : 1f;
+        float s = t < PopSeconds ? Easing.Apply(Ease.OutBack, t / PopSeconds) : 1f;
         Owner.LocalScale = new Vector3(s, s, 1f);
         float fadeFrom = ShowSeconds - FadeSeconds;
-        float a = _t < fadeFrom ? 1f : 1f - (_t - fadeFrom) / FadeSeconds;
+        float a = t < fadeFrom ? 1f : 1f - (t - fadeFrom) / FadeSeconds;
         Text!.Color = TextColour.WithAlpha(a);
         Text.Outline = OutlineColour.WithAlpha(a);
     }
