@@ -179,7 +179,7 @@ public class TracingTests
         Assert.False(board.Finished);
         TraceAll(d);
         d.Run(1.5f);
-        d.TapButton(nameof(TracingBoard.BackToLetters));
+        d.Tap(d.Find<Glimmer.Kit.Congratulations>()!.Panel!.Find("Home")!);
         Assert.True(d.IsSeen("Letter 1"));
         Assert.True(d.Find<LetterPicker>()!.Buttons[1].Star!.ActiveSelf);
     }
