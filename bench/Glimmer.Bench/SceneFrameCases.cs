@@ -24,6 +24,7 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
+        Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
     }
 
     /// <summary>
@@ -37,6 +38,22 @@ public static class SceneFrameCases
         d.Frame();
         game.Collected_Diamonds = 131;
         d.Run(5f);
+    }
+
+    /// <summary>"O" open with the pointer held a third of the way round its stroke, so ink is being drawn.</summary>
+    private static void TracingInking(GameDriver d)
+    {
+        d.Frame();
+        var picker = d.Find<Glimmer.Tracing.LetterPicker>()!;
+        d.Tap(picker.Buttons[14].Owner);
+        var board = d.Find<Glimmer.Tracing.TracingBoard>()!;
+        var points = board.Guides[0].Points;
+        for (int i = 0; i <= points.Count / 3; i++)
+        {
+            d.SetPointer(points[i], true);
+            d.Frame();
+        }
+        d.Run(0.5f);
     }
 
     /// <summary>The four-direction game with a few fish crossing.</summary>

@@ -98,11 +98,11 @@ public static class TracingScene
         var canvas = s.NewCanvas("Board", BoardLayer);
         board.Panel = canvas;
         s.Backdrop("Board Background", "Backgrounds/Alphabet", canvas);
-        var paper = s.Image("Paper", "Tracing/Paper", (960, 575), (1560, 920), canvas);
+        var paper = s.Image("Paper", "Tracing/Paper", (960, 575), (1440, 920), canvas);
         paper.RaycastTarget = false;
 
         // Writing lines: the top line, a dashed midline at the small letters' height, the baseline.
-        const float left = 240f, right = 1680f;
+        const float left = 310f, right = 1610f;
         float top = TracingBoard.Baseline - TracingBoard.LetterScale;
         float mid = TracingBoard.Baseline - 0.6f * TracingBoard.LetterScale;
         Line(s, "Top Line", canvas, left, right, top, 8f);
@@ -134,10 +134,10 @@ public static class TracingScene
         board.Dot = dot.Owner;
 
         var back = s.IconButton("Letters", "Back", (120, 110), canvas, 170).OnClick(board.BackToLetters);
-        var helper = s.Button("Big Helper", "Tracing/Helper", (1800, 110), (170, 170), canvas).OnClick(board.ToggleHelper);
+        var helper = s.Button("Big Helper", "Tracing/Helper", (1810, 120), (160, 160), canvas).OnClick(board.ToggleHelper);
         board.HelperMark = helper.Owner.Get<Image>();
         board.HelperMark!.Color = new Color(1f, 1f, 1f, 0.6f);
-        var helperText = s.Label("Big Helper Text", "big helper", (0, 110), (260, 60), 40, Color.White, helper.Owner);
+        var helperText = s.Label("Big Helper Text", "big helper", (0, 100), (200, 56), 36, Color.White, helper.Owner);
         helperText.Outline = MenuKit.Ink;
         s.BackKeyOf().Buttons.Insert(0, back);
     }
