@@ -481,12 +481,7 @@ public class DiamondGameTests
         c.Collected_Diamonds = 131;
         Assert.Equal(10, c.LevelCount);
         d.Run(20f);
-        int max = 0;
-        for (int minute = 0; minute < 10; minute++)
-        {
-            d.Run(60f);
-            max = Math.Max(max, LiveObjects(d));
-        }
+        int max = MostLiveObjectsOver(d, 10);
         // About three fish at once at this speed, each some fifteen objects, over a scene of some hundred.
         Assert.InRange(max, 100, 400);
         Assert.InRange(d.FindAll<SwimmingFish>().Count, 1, 8);

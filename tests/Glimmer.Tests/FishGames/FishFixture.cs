@@ -80,4 +80,16 @@ public static class FishFixture
         foreach (var _ in d.Host.AllObjects()) n++;
         return n;
     }
+
+    /// <summary>Plays on for <paramref name="minutes"/> minutes and gives the most objects alive at any minute's end.</summary>
+    public static int MostLiveObjectsOver(GameDriver d, int minutes)
+    {
+        int max = 0;
+        for (int minute = 0; minute < minutes; minute++)
+        {
+            d.Run(60f);
+            max = Math.Max(max, LiveObjects(d));
+        }
+        return max;
+    }
 }

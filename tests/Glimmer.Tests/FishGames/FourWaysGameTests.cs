@@ -209,12 +209,7 @@ public class FourWaysGameTests
     {
         var d = Open(FourWays, seed: 4);
         d.Run(30f);
-        int max = 0;
-        for (int minute = 0; minute < 10; minute++)
-        {
-            d.Run(60f);
-            max = Math.Max(max, LiveObjects(d));
-        }
+        int max = MostLiveObjectsOver(d, 10);
         Assert.InRange(max, 50, 300);
         Assert.InRange(LiveMovers(d), 1, 12);
     }
