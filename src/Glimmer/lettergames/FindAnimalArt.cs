@@ -72,12 +72,14 @@ internal static class FindAnimalArt
             K.Body(c, foot, beak, 4, shadow: false);
         }
         using var body = new SKPath();
-        body.MoveTo(30, 170);
-        body.CubicTo(60, 176, 80, 150, 110, 150);
+        // a round body with its tail tipped up behind
+        body.MoveTo(20, 130);
+        body.CubicTo(50, 150, 76, 160, 110, 156);
         body.LineTo(220, 150);
         body.CubicTo(300, 150, 300, 290, 190, 290);
         body.LineTo(110, 290);
-        body.CubicTo(50, 290, 24, 220, 30, 170);
+        body.CubicTo(50, 290, 26, 240, 26, 200);
+        body.CubicTo(26, 170, 16, 150, 20, 130);
         body.Close();
         K.RoundBody(c, body, yellow);
         using var wing = new SKPath();
@@ -167,7 +169,11 @@ internal static class FindAnimalArt
     {
         var skin = new SKColor(0x9A, 0xD8, 0x5A);
         var shell = new SKColor(0x3A, 0xA8, 0x5C);
-        K.GroundShadow(c, 160, 290, 140);
+        K.GroundShadow(c, 160, 296, 146);
+        c.Save();
+        c.Translate(152, 176);
+        c.Scale(1.06f);
+        c.Translate(-160, -160);
         foreach (float x in new[] { 84f, 216f })
         {
             using var leg = K.RoundRect(x - 22, 210, x + 22, 282, 20);
@@ -175,11 +181,11 @@ internal static class FindAnimalArt
         }
         using var tail = K.Polygon(new(34, 226), new(60, 212), new(64, 236));
         K.Body(c, tail, skin, 5, shadow: false);
-        using var head = ArtKit.OvalPath(256, 178, 52, 46);
+        using var head = ArtKit.OvalPath(248, 178, 52, 46);
         K.RoundBody(c, head, skin);
-        K.Eye(c, 268, 164, 15);
-        K.Smile(c, 270, 196, 30, 4.5f);
-        ArtKit.Oval(c, 284, 188, 9, 6, Palette.Alpha(Palette.Cheek, 0.6f));
+        K.Eye(c, 260, 162, 16);
+        K.Smile(c, 262, 196, 30, 4.5f);
+        ArtKit.Oval(c, 278, 186, 9, 6, Palette.Alpha(Palette.Cheek, 0.6f));
         using var dome = new SKPath();
         dome.MoveTo(40, 236); dome.CubicTo(40, 90, 236, 70, 246, 236); dome.Close();
         K.RoundBody(c, dome, shell);
@@ -196,45 +202,63 @@ internal static class FindAnimalArt
         using var brim = K.RoundRect(30, 226, 256, 248, 11);
         K.Body(c, brim, Palette.Sun, 5, shadow: false);
         K.Shine(c, 96, 124, 10, 24, 50, 0.55f);
+        c.Restore();
     }
 
     private static void Horse(SKCanvas c)
     {
         var coat = new SKColor(0xC8, 0x7A, 0x3A);
         var mane = new SKColor(0x6A, 0x3A, 0x22);
+        var snout = new SKColor(0xE8, 0xB0, 0x80);
         K.GroundShadow(c, 150, 302, 130);
-        // tail
+        // a flowing tail behind
         using var tail = new SKPath();
-        tail.MoveTo(48, 132); tail.CubicTo(10, 150, 14, 220, 30, 250); tail.CubicTo(40, 220, 50, 180, 64, 152); tail.Close();
+        tail.MoveTo(52, 150); tail.CubicTo(14, 160, 8, 230, 26, 262); tail.CubicTo(40, 236, 56, 200, 70, 168); tail.Close();
         K.Body(c, tail, mane, 5);
-        foreach (float x in new[] { 76f, 110f, 190f, 222f })
+        foreach (float x in new[] { 72f, 104f, 178f, 210f })
         {
-            using var leg = K.RoundRect(x - 14, 180, x + 14, 286, 12);
-            K.Body(c, leg, x is 110 or 222 ? coat : Palette.Darker(coat, 0.1f), 5);
-            using var hoof = K.RoundRect(x - 16, 276, x + 16, 296, 6);
-            ArtKit.FillPath(c, hoof, new SKColor(0x4A, 0x34, 0x2E));
+            bool far = x is 72 or 178;
+            using var leg = K.RoundRect(x - 14, 184, x + 14, 284, 12);
+            K.Body(c, leg, far ? Palette.Darker(coat, 0.12f) : coat, 5);
+            using var hoof = K.RoundRect(x - 16, 274, x + 16, 296, 7);
+            K.Body(c, hoof, new SKColor(0x4A, 0x34, 0x2E), 4, shadow: false);
         }
-        using var body = ArtKit.OvalPath(148, 170, 104, 50);
-        using var neck = K.Polygon(new(186, 150), new(220, 70), new(262, 86), new(244, 180));
-        using var horse = ArtKit.Union(new SKPath(body), new SKPath(neck));
+        // body, neck and head as one shape so the outline runs round the whole horse
+        using var horse = ArtKit.Union(
+            ArtKit.OvalPath(140, 176, 100, 52),
+            K.Polygon(new(160, 150), new(206, 62), new(254, 80), new(236, 176)),
+            ArtKit.CirclePath(232, 74, 38),
+            ArtKit.Rotated(ArtKit.OvalPath(276, 112, 36, 28), 35, 276, 112),
+            K.Polygon(new(212, 54), new(268, 84), new(270, 132), new(236, 100)));
         K.RoundBody(c, horse, coat);
-        using var head = new SKPath();
-        head.AddRoundRect(new SKRect(206, 40, 312, 116), 36, 36);
-        using var headT = ArtKit.Rotated(head, 30, 258, 78);
-        K.RoundBody(c, headT, coat);
-        using var nose = ArtKit.OvalPath(290, 110, 26, 22);
-        K.RoundBody(c, nose, new SKColor(0xE8, 0xB0, 0x80), 5, shadow: false);
-        ArtKit.Circle(c, 296, 112, 4.5f, K.Ink(coat));
-        using var ear = K.Polygon(new(218, 48), new(222, 12), new(244, 40));
-        K.Body(c, ear, coat, 5, shadow: false);
-        using var maneP = new SKPath();
-        maneP.MoveTo(232, 30);
-        for (int i = 0; i < 5; i++) maneP.QuadTo(200 - i * 4, 54 + i * 24, 210 - i * 6, 66 + i * 24);
-        maneP.LineTo(192, 150); maneP.LineTo(232, 70); maneP.Close();
-        K.Body(c, maneP, mane, 5, shadow: false);
-        K.Eye(c, 252, 70, 15);
-        K.Smile(c, 282, 130, 22, 4);
-        ArtKit.Oval(c, 262, 100, 9, 6, Palette.Alpha(Palette.Cheek, 0.6f));
+        foreach (float dx in new[] { 0f, 20f })
+        {
+            using var ear = ArtKit.RoundedPolygon([new SKPoint(204 + dx, 56), new SKPoint(210 + dx, 4), new SKPoint(236 + dx, 48)], 4, 8, 4);
+            K.Body(c, ear, coat, 5, shadow: false);
+            using var inside = ArtKit.RoundedPolygon([new SKPoint(213 + dx, 46), new SKPoint(215 + dx, 18), new SKPoint(228 + dx, 44)], 3, 4, 3);
+            ArtKit.FillPath(c, inside, Palette.Darker(coat, 0.35f));
+        }
+        using var muzzle = ArtKit.Rotated(ArtKit.OvalPath(282, 118, 26, 21), 35, 282, 118);
+        K.RoundBody(c, muzzle, snout, 0, shadow: false);
+        ArtKit.Oval(c, 292, 112, 4.5f, 6, K.Ink(coat));
+        // the mane falls along the back of the neck in soft locks
+        using var locks = new SKPath();
+        locks.MoveTo(214, 34);
+        locks.CubicTo(196, 40, 200, 56, 192, 66);
+        locks.CubicTo(176, 80, 190, 94, 178, 108);
+        locks.CubicTo(164, 124, 176, 138, 160, 152);
+        locks.LineTo(178, 154);
+        locks.LineTo(226, 62);
+        locks.Close();
+        K.Body(c, locks, mane, 5, shadow: false);
+        using var fringe = ArtKit.Rotated(ArtKit.OvalPath(232, 44, 16, 10), -20, 232, 44);
+        K.Body(c, fringe, mane, 4, shadow: false);
+        K.Eye(c, 240, 76, 15);
+        ArtKit.Oval(c, 256, 104, 10, 6, Palette.Alpha(Palette.Cheek, 0.6f));
+        using var smile = new SKPath();
+        smile.MoveTo(264, 134); smile.QuadTo(278, 144, 292, 134);
+        ArtKit.StrokePath(c, smile, Palette.Navy, 4.5f);
+        K.Shine(c, 96, 150, 26, 8, -10, 0.5f);
     }
 
     private static void Sheep(SKCanvas c)
@@ -272,8 +296,6 @@ internal static class FindAnimalArt
         K.RoundBody(c, topknot, wool, 5, shadow: false);
         K.Eye(c, 54, 120, 12);
         K.Eye(c, 88, 120, 12);
-        K.Smile(c, 70, 152, 22, 4);
-        ArtKit.StrokePath(c, K.Polygon(new(70, 150), new(70, 151)), Palette.White, 0.1f);
         using var smileW = new SKPath();
         smileW.MoveTo(59, 152); smileW.QuadTo(70, 164, 81, 152);
         ArtKit.StrokePath(c, smileW, Palette.White, 4);
@@ -365,22 +387,22 @@ internal static class FindAnimalArt
         using var foot = new SKPath();
         foot.MoveTo(20, 276);
         foot.CubicTo(20, 256, 60, 250, 120, 250);
-        foot.LineTo(246, 250);
-        foot.LineTo(250, 150);
-        foot.CubicTo(250, 110, 306, 110, 306, 150);
-        foot.LineTo(300, 276);
+        foot.LineTo(236, 250);
+        foot.LineTo(240, 156);
+        foot.CubicTo(240, 112, 298, 112, 298, 156);
+        foot.LineTo(298, 276);
         foot.Close();
         K.Body(c, foot, skin);
         foreach (float dx in new[] { -14f, 16f })
         {
             using var stalk = new SKPath();
-            stalk.MoveTo(272 + dx * 0.3f, 124); stalk.LineTo(272 + dx, 60);
+            stalk.MoveTo(268 + dx * 0.3f, 126); stalk.LineTo(268 + dx, 60);
             ArtKit.StrokePath(c, stalk, K.Ink(skin), 11);
             ArtKit.StrokePath(c, stalk, skin, 6);
-            K.Eye(c, 272 + dx, 56, 14);
+            K.Eye(c, 268 + dx, 54, 15);
         }
-        K.Smile(c, 280, 160, 30, 4.5f);
-        ArtKit.Oval(c, 296, 146, 8, 6, Palette.Alpha(Palette.Cheek, 0.6f));
+        K.Smile(c, 270, 162, 30, 4.5f);
+        ArtKit.Oval(c, 288, 148, 8, 6, Palette.Alpha(Palette.Cheek, 0.6f));
         using var shellP = ArtKit.CirclePath(140, 170, 100);
         K.RoundBody(c, shellP, shell);
         using var spiral = new SKPath();

@@ -62,8 +62,8 @@ internal static class FindFruitArt
         banana.MoveTo(262, 34);
         banana.CubicTo(300, 130, 246, 262, 110, 270);
         banana.CubicTo(60, 272, 28, 252, 22, 238);
-        banana.CubicTo(60, 232, 150, 220, 200, 150);
-        banana.CubicTo(230, 110, 236, 70, 236, 40);
+        banana.CubicTo(70, 222, 150, 196, 186, 142);
+        banana.CubicTo(214, 100, 222, 70, 230, 42);
         banana.Close();
         K.Body(c, banana, yellow);
         // a soft ridge along the curve
@@ -123,7 +123,7 @@ internal static class FindFruitArt
         var rnd = ArtKit.Seeded(7);
         for (int i = 0; i < 60; i++)
         {
-            var p = ArtKit.Polar(160, 172, (float)rnd.NextDouble() * 116, (float)rnd.NextDouble() * 360);
+            var p = ArtKit.Polar(160, 172, MathF.Sqrt((float)rnd.NextDouble()) * 112, (float)rnd.NextDouble() * 360);
             ArtKit.Circle(c, p.X, p.Y, 2.6f, Palette.Alpha(Palette.Darker(orange, 0.3f), 0.35f));
         }
         c.Restore();
@@ -246,13 +246,6 @@ internal static class FindFruitArt
         K.GroundShadow(c, 160, 304, 60);
         StemWithLeaves(c, 170, 302, 262, 76);
         // three rounded petals: two at the back, one in front
-        using var cup = new SKPath();
-        cup.MoveTo(70, 60);
-        cup.CubicTo(76, 110, 66, 190, 160, 200);
-        cup.CubicTo(254, 190, 244, 110, 250, 60);
-        cup.LineTo(206, 92); cup.LineTo(160, 34); cup.LineTo(114, 92);
-        cup.Close();
-        using var round = new SKPath();
         var pts = new SKPoint[] { new(70, 56), new(114, 96), new(160, 30), new(206, 96), new(250, 56), new(244, 160), new(160, 204), new(76, 160) };
         using var soft = ArtKit.RoundedPolygon(pts, 10, 16, 14, 16, 10, 60, 50, 60);
         K.RoundBody(c, soft, pink);

@@ -103,7 +103,7 @@ internal static class FindObjectArt
         ArtKit.Oval(c, 160, 120, 13, 9, Palette.Navy);
         ArtKit.Circle(c, 156, 117, 3.5f, Palette.White);
         K.Smile(c, 160, 136, 26, 4.5f);
-        K.Eyes(c, 160, 92, 64, 13);
+        K.Eyes(c, 160, 90, 68, 16);
         K.Cheeks(c, 160, 128, 110, 11);
         // a bow tie
         using var bow = K.Polygon(new(160, 168), new(128, 152), new(128, 186), new(160, 170), new(192, 152), new(192, 186));
@@ -179,18 +179,34 @@ internal static class FindObjectArt
         }
         c.Restore();
         ArtKit.StrokePath(c, upper, K.Ink(blue), K.Rim);
-        // laces over the tongue
-        for (int i = 0; i < 3; i++)
+        // criss-cross laces between two rows of eyelets, tied in a bow at the top
+        var eyelets = new SKPoint[8];
+        for (int i = 0; i < 4; i++)
         {
-            float x = 120 + i * 26, y = 118 + i * 20;
-            using var lace = new SKPath();
-            lace.MoveTo(x - 14, y + 14);
-            lace.LineTo(x + 14, y - 6);
-            ArtKit.StrokePath(c, lace, Palette.White, 8);
+            float t = i / 3f;
+            var mid = new SKPoint(100 + t * 78, 108 + t * 50);
+            eyelets[i * 2] = new SKPoint(mid.X - 11, mid.Y + 15);
+            eyelets[i * 2 + 1] = new SKPoint(mid.X + 11, mid.Y - 15);
         }
-        using var bowL = ArtKit.OvalPath(104, 96, 20, 10);
-        using var bowLT = ArtKit.Rotated(bowL, -40, 104, 96);
-        ArtKit.StrokePath(c, bowLT, Palette.White, 7);
+        using (var laces = new SKPath())
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                laces.MoveTo(eyelets[i * 2]); laces.LineTo(eyelets[i * 2 + 3]);
+                laces.MoveTo(eyelets[i * 2 + 1]); laces.LineTo(eyelets[i * 2 + 2]);
+            }
+            ArtKit.StrokePath(c, laces, K.Ink(blue), 11);
+            ArtKit.StrokePath(c, laces, Palette.White, 7);
+        }
+        foreach (var e in eyelets) ArtKit.Circle(c, e.X, e.Y, 4, K.Ink(blue));
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var loop = ArtKit.OvalPath(100 + side * 22, 92, 20, 11);
+            using var loopT = ArtKit.Rotated(loop, side * 25, 100 + side * 22, 92);
+            ArtKit.StrokePath(c, loopT, K.Ink(blue), 11);
+            ArtKit.StrokePath(c, loopT, Palette.White, 7);
+        }
+        ArtKit.Circle(c, 100, 96, 8, Palette.White);
         // sole
         using var sole = K.RoundRect(28, 232, 300, 264, 14);
         K.Body(c, sole, new SKColor(0xF4, 0xF0, 0xE6), 6, shadow: false);
@@ -203,11 +219,12 @@ internal static class FindObjectArt
         K.GroundShadow(c, 160, 292, 120);
         c.Save();
         c.RotateDegrees(-35, 160, 160);
-        using var bow = ArtKit.CirclePath(80, 160, 62);
-        using var hole = ArtKit.CirclePath(74, 160, 24);
-        using var shaft = K.RoundRect(120, 144, 300, 176, 10);
-        using var tooth1 = K.RoundRect(236, 168, 258, 218, 6);
-        using var tooth2 = K.RoundRect(272, 168, 296, 206, 6);
+        c.Scale(1.1f, 1.1f, 160, 160);
+        using var bow = ArtKit.CirclePath(78, 160, 64);
+        using var hole = ArtKit.CirclePath(70, 160, 24);
+        using var shaft = K.RoundRect(120, 142, 300, 178, 12);
+        using var tooth1 = K.RoundRect(232, 168, 256, 222, 7);
+        using var tooth2 = K.RoundRect(268, 168, 292, 208, 7);
         using var whole = ArtKit.Union(new SKPath(bow), new SKPath(shaft), new SKPath(tooth1), new SKPath(tooth2));
         using var key = whole.Op(hole, SKPathOp.Difference);
         K.Body(c, key, gold);
@@ -371,15 +388,14 @@ internal static class FindObjectArt
             ArtKit.FillPath(c, tuft, ArtKit.Vertical(92, 146, i % 2 == 0 ? Palette.White : new SKColor(0xB8, 0xE8, 0xFF), new SKColor(0xD8, 0xE4, 0xF0)));
             ArtKit.StrokePath(c, tuft, Palette.Alpha(Palette.Navy, 0.45f), 2.5f);
         }
-        using var paste = new SKPath();
-        paste.MoveTo(190, 96);
-        paste.CubicTo(190, 60, 240, 62, 250, 74);
-        paste.CubicTo(266, 56, 300, 64, 296, 96);
-        paste.Close();
+        // a puffy ribbon of striped paste along the top of the bristles
+        using var paste = ArtKit.Union(
+            ArtKit.CirclePath(204, 86, 15), ArtKit.CirclePath(228, 78, 19), ArtKit.CirclePath(256, 80, 18),
+            ArtKit.CirclePath(280, 86, 15), K.RoundRect(196, 80, 290, 98, 8));
         K.Body(c, paste, new SKColor(0xF0, 0xFA, 0xFF), 5, shadow: false);
         using var stripe = new SKPath();
-        stripe.MoveTo(204, 88); stripe.QuadTo(240, 70, 284, 86);
-        ArtKit.StrokePath(c, stripe, Palette.Alpha(Palette.Teal, 0.8f), 7);
+        stripe.MoveTo(204, 84); stripe.CubicTo(222, 68, 240, 90, 256, 76); stripe.QuadTo(270, 70, 282, 84);
+        ArtKit.StrokePath(c, stripe, Palette.Alpha(Palette.Teal, 0.85f), 7);
         K.Shine(c, 150, 152, 40, 4, 0, 0.6f);
         c.Restore();
     }
