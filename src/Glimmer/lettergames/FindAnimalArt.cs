@@ -169,9 +169,9 @@ internal static class FindAnimalArt
     {
         var skin = new SKColor(0x9A, 0xD8, 0x5A);
         var shell = new SKColor(0x3A, 0xA8, 0x5C);
-        K.GroundShadow(c, 160, 296, 146);
+        K.GroundShadow(c, 160, 262, 146);
         c.Save();
-        c.Translate(152, 176);
+        c.Translate(152, 140);
         c.Scale(1.06f);
         c.Translate(-160, -160);
         foreach (float x in new[] { 84f, 216f })
@@ -201,7 +201,7 @@ internal static class FindAnimalArt
         c.Restore();
         using var brim = K.RoundRect(30, 226, 256, 248, 11);
         K.Body(c, brim, Palette.Sun, 5, shadow: false);
-        K.Shine(c, 96, 124, 10, 24, 50, 0.55f);
+        K.Shine(c, 92, 158, 9, 22, 40, 0.55f);
         c.Restore();
     }
 

@@ -54,7 +54,12 @@ internal static class FindArtKit
         using var oval = ArtKit.OvalPath(cx, cy, rx, ry);
         using var tilted = ArtKit.Rotated(oval, turn, cx, cy);
         ArtKit.FillPath(c, tilted, Palette.Alpha(Palette.White, alpha));
-        ArtKit.Circle(c, cx + rx * 1.1f, cy + ry * 1.6f, ry * 0.45f, Palette.Alpha(Palette.White, alpha * 0.9f));
+        // a small dot just past the lower end of the long side, turned with it
+        float a = turn * MathF.PI / 180f;
+        var (ux, uy, reach) = ry >= rx ? (-MathF.Sin(a), MathF.Cos(a), ry) : (MathF.Cos(a), MathF.Sin(a), rx);
+        if (uy < 0) (ux, uy) = (-ux, -uy);
+        float dot = Math.Min(rx, ry) * 0.6f;
+        ArtKit.Circle(c, cx + ux * (reach + dot * 2f), cy + uy * (reach + dot * 2f), dot, Palette.Alpha(Palette.White, alpha * 0.9f));
     }
 
     /// <summary>One big shiny eye: white, a dark pupil with two catch-lights, outlined.</summary>

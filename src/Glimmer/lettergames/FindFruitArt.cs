@@ -57,24 +57,27 @@ internal static class FindFruitArt
     private static void Banana(SKCanvas c)
     {
         var yellow = new SKColor(0xFF, 0xDB, 0x3A);
-        K.GroundShadow(c, 160, 290, 130);
+        K.GroundShadow(c, 160, 296, 136);
+        c.Save();
+        c.Scale(1.08f, 1.08f, 162, 160);
         using var banana = new SKPath();
         banana.MoveTo(262, 34);
         banana.CubicTo(300, 130, 246, 262, 110, 270);
         banana.CubicTo(60, 272, 28, 252, 22, 238);
-        banana.CubicTo(70, 222, 150, 196, 186, 142);
-        banana.CubicTo(214, 100, 222, 70, 230, 42);
+        banana.CubicTo(70, 212, 140, 182, 172, 132);
+        banana.CubicTo(198, 92, 210, 66, 226, 44);
         banana.Close();
         K.Body(c, banana, yellow);
         // a soft ridge along the curve
         using var ridge = new SKPath();
         ridge.MoveTo(252, 60); ridge.CubicTo(264, 140, 210, 224, 90, 252);
         ArtKit.StrokePath(c, ridge, Palette.Alpha(Palette.Darker(yellow, 0.3f), 0.45f), 5);
-        using var tip = K.RoundRect(236, 18, 266, 44, 6);
+        using var tip = K.RoundRect(238, 24, 264, 46, 6);
         using var tipTurned = ArtKit.Rotated(tip, -18, 251, 31);
         K.Body(c, tipTurned, Stalk, 5, shadow: false);
         ArtKit.Circle(c, 26, 238, 8, new SKColor(0x5A, 0x40, 0x2A));
         K.Shine(c, 200, 190, 36, 8, -40, 0.55f);
+        c.Restore();
     }
 
     private static void Strawberry(SKCanvas c)

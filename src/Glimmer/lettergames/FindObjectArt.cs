@@ -310,7 +310,9 @@ internal static class FindObjectArt
     private static void Bucket(SKCanvas c)
     {
         var teal = Palette.Teal;
-        K.GroundShadow(c, 160, 292, 110);
+        K.GroundShadow(c, 160, 300, 120);
+        c.Save();
+        c.Scale(1.1f, 1.1f, 160, 166);
         using var handle = new SKPath();
         handle.AddArc(new SKRect(50, 28, 270, 200), 185, 170);
         ArtKit.StrokePath(c, handle, K.Ink(Palette.Sun), 16);
@@ -336,6 +338,7 @@ internal static class FindObjectArt
         ArtKit.FillPath(c, sand, ArtKit.Vertical(64, 96, new SKColor(0xFF, 0xE3, 0x9A), new SKColor(0xF0, 0xC0, 0x60)));
         K.Shine(c, 70, 140, 8, 28, 10, 0.55f);
         foreach (float x in new[] { 50f, 270f }) ArtKit.Circle(c, x, 108, 8, K.Ink(Palette.Sun));
+        c.Restore();
     }
 
     private static void Lamp(SKCanvas c)
@@ -366,37 +369,46 @@ internal static class FindObjectArt
     private static void Toothbrush(SKCanvas c)
     {
         var handle = Palette.Berry;
-        K.GroundShadow(c, 160, 292, 120);
+        K.GroundShadow(c, 160, 296, 124);
         c.Save();
-        c.RotateDegrees(-40, 160, 160);
+        c.RotateDegrees(-40, 160, 168);
+        // a chunky child's brush: fat grip, slim neck, round head
         using var stick = new SKPath();
-        stick.MoveTo(14, 160);
-        stick.CubicTo(14, 144, 30, 140, 60, 142);
-        stick.LineTo(170, 150); stick.LineTo(290, 144);
-        stick.CubicTo(306, 144, 310, 178, 290, 178);
-        stick.LineTo(170, 172); stick.LineTo(60, 180);
-        stick.CubicTo(30, 182, 14, 176, 14, 160);
+        stick.MoveTo(10, 166);
+        stick.CubicTo(10, 136, 30, 128, 64, 130);
+        stick.CubicTo(110, 132, 140, 150, 180, 152);
+        stick.LineTo(292, 146);
+        stick.CubicTo(316, 146, 316, 188, 292, 188);
+        stick.LineTo(180, 182);
+        stick.CubicTo(140, 184, 110, 202, 64, 204);
+        stick.CubicTo(30, 206, 10, 196, 10, 166);
         stick.Close();
         K.Body(c, stick, handle);
-        using var grip = K.RoundRect(50, 148, 120, 174, 12);
-        ArtKit.FillPath(c, grip, Palette.Alpha(Palette.White, 0.6f));
-        // bristles in two colours with a blob of striped paste
-        for (int i = 0; i < 7; i++)
+        using var grip = K.RoundRect(40, 148, 126, 186, 18);
+        ArtKit.FillPath(c, grip, Palette.Alpha(Palette.White, 0.5f));
+        for (int i = 0; i < 3; i++) ArtKit.Circle(c, 62 + i * 22, 167, 6, Palette.Alpha(Palette.Darker(handle, 0.2f), 0.7f));
+        // the bristles, tufts in two colours
+        using var brush = K.RoundRect(186, 88, 304, 150, 12);
+        ArtKit.FillPath(c, brush, ArtKit.Vertical(88, 150, Palette.White, new SKColor(0xC8, 0xEA, 0xFF)));
+        c.Save();
+        c.ClipPath(brush, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 6; i++)
         {
-            float x = 196 + i * 14;
-            using var tuft = K.RoundRect(x, 92, x + 11, 146, 5);
-            ArtKit.FillPath(c, tuft, ArtKit.Vertical(92, 146, i % 2 == 0 ? Palette.White : new SKColor(0xB8, 0xE8, 0xFF), new SKColor(0xD8, 0xE4, 0xF0)));
-            ArtKit.StrokePath(c, tuft, Palette.Alpha(Palette.Navy, 0.45f), 2.5f);
+            float x = 196 + i * 19;
+            using var tuft = K.RoundRect(x, 84, x + 12, 154, 6);
+            ArtKit.FillPath(c, tuft, Palette.Alpha(i % 2 == 0 ? Palette.Sky : Palette.Teal, 0.35f));
         }
+        c.Restore();
+        ArtKit.StrokePath(c, brush, Palette.Alpha(Palette.Navy, 0.6f), 5);
         // a puffy ribbon of striped paste along the top of the bristles
         using var paste = ArtKit.Union(
-            ArtKit.CirclePath(204, 86, 15), ArtKit.CirclePath(228, 78, 19), ArtKit.CirclePath(256, 80, 18),
-            ArtKit.CirclePath(280, 86, 15), K.RoundRect(196, 80, 290, 98, 8));
+            ArtKit.CirclePath(200, 82, 17), ArtKit.CirclePath(228, 72, 22), ArtKit.CirclePath(260, 74, 21),
+            ArtKit.CirclePath(288, 82, 17), K.RoundRect(188, 76, 302, 96, 9));
         K.Body(c, paste, new SKColor(0xF0, 0xFA, 0xFF), 5, shadow: false);
         using var stripe = new SKPath();
-        stripe.MoveTo(204, 84); stripe.CubicTo(222, 68, 240, 90, 256, 76); stripe.QuadTo(270, 70, 282, 84);
-        ArtKit.StrokePath(c, stripe, Palette.Alpha(Palette.Teal, 0.85f), 7);
-        K.Shine(c, 150, 152, 40, 4, 0, 0.6f);
+        stripe.MoveTo(200, 80); stripe.CubicTo(220, 60, 242, 86, 260, 68); stripe.QuadTo(276, 62, 290, 80);
+        ArtKit.StrokePath(c, stripe, Palette.Alpha(Palette.Teal, 0.85f), 8);
+        K.Shine(c, 160, 156, 36, 4, 2, 0.6f);
         c.Restore();
     }
 }
