@@ -66,11 +66,6 @@ internal static class FindAnimalArt
         var yellow = new SKColor(0xFF, 0xD8, 0x2E);
         var beak = new SKColor(0xFF, 0x8A, 0x1E);
         K.GroundShadow(c, 160, 300, 120);
-        foreach (float x in new[] { 120f, 190f })
-        {
-            using var foot = ArtKit.OvalPath(x, 290, 30, 12);
-            K.Body(c, foot, beak, 4, shadow: false);
-        }
         using var body = new SKPath();
         // a round body with its tail tipped up behind
         body.MoveTo(20, 130);
@@ -82,6 +77,11 @@ internal static class FindAnimalArt
         body.CubicTo(26, 170, 16, 150, 20, 130);
         body.Close();
         K.RoundBody(c, body, yellow);
+        foreach (float x in new[] { 116f, 196f })
+        {
+            using var foot = K.RoundRect(x - 30, 278, x + 30, 302, 12);
+            K.Body(c, foot, beak, 5, shadow: false);
+        }
         using var wing = new SKPath();
         wing.MoveTo(120, 206); wing.CubicTo(150, 184, 210, 190, 226, 212); wing.CubicTo(210, 260, 150, 262, 120, 206); wing.Close();
         K.Body(c, wing, Palette.Darker(yellow, 0.06f), 5, shadow: false);
@@ -228,17 +228,17 @@ internal static class FindAnimalArt
             ArtKit.OvalPath(140, 176, 100, 52),
             K.Polygon(new(160, 150), new(206, 62), new(254, 80), new(236, 176)),
             ArtKit.CirclePath(232, 74, 38),
-            ArtKit.Rotated(ArtKit.OvalPath(276, 112, 36, 28), 35, 276, 112),
+            K.TurnedOval(276, 112, 36, 28, 35),
             K.Polygon(new(212, 54), new(268, 84), new(270, 132), new(236, 100)));
         K.RoundBody(c, horse, coat);
         foreach (float dx in new[] { 0f, 20f })
         {
-            using var ear = ArtKit.RoundedPolygon([new SKPoint(204 + dx, 56), new SKPoint(210 + dx, 4), new SKPoint(236 + dx, 48)], 4, 8, 4);
+            using var ear = ArtKit.RoundedPolygon([new SKPoint(204 + dx, 56), new SKPoint(210 + dx, 4), new SKPoint(236 + dx, 48)], 4, 4, 4);
             K.Body(c, ear, coat, 5, shadow: false);
             using var inside = ArtKit.RoundedPolygon([new SKPoint(213 + dx, 46), new SKPoint(215 + dx, 18), new SKPoint(228 + dx, 44)], 3, 4, 3);
             ArtKit.FillPath(c, inside, Palette.Darker(coat, 0.35f));
         }
-        using var muzzle = ArtKit.Rotated(ArtKit.OvalPath(282, 118, 26, 21), 35, 282, 118);
+        using var muzzle = K.TurnedOval(282, 118, 26, 21, 35);
         K.RoundBody(c, muzzle, snout, 0, shadow: false);
         ArtKit.Oval(c, 292, 112, 4.5f, 6, K.Ink(coat));
         // the mane falls along the back of the neck in soft locks
@@ -251,7 +251,7 @@ internal static class FindAnimalArt
         locks.LineTo(226, 62);
         locks.Close();
         K.Body(c, locks, mane, 5, shadow: false);
-        using var fringe = ArtKit.Rotated(ArtKit.OvalPath(232, 44, 16, 10), -20, 232, 44);
+        using var fringe = K.TurnedOval(230, 50, 13, 8, -20);
         K.Body(c, fringe, mane, 4, shadow: false);
         K.Eye(c, 240, 76, 15);
         ArtKit.Oval(c, 256, 104, 10, 6, Palette.Alpha(Palette.Cheek, 0.6f));

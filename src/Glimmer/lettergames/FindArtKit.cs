@@ -129,6 +129,13 @@ internal static class FindArtKit
         ArtKit.StrokePath(c, vein, Palette.Alpha(Palette.Darker(green, 0.4f), 0.6f), 3f);
     }
 
+    /// <summary>An oval turned by <paramref name="degrees"/> about its own centre.</summary>
+    public static SKPath TurnedOval(float cx, float cy, float rx, float ry, float degrees)
+    {
+        using var oval = ArtKit.OvalPath(cx, cy, rx, ry);
+        return ArtKit.Rotated(oval, degrees, cx, cy);
+    }
+
     /// <summary>A path from a list of points joined by straight lines and closed.</summary>
     public static SKPath Polygon(params SKPoint[] pts)
     {

@@ -157,6 +157,10 @@ internal static class FindObjectArt
     {
         var blue = new SKColor(0x4A, 0x7B, 0xF7);
         K.GroundShadow(c, 160, 272, 140);
+        // the tongue pokes up out of the top
+        using var tongue = new SKPath();
+        tongue.MoveTo(70, 100); tongue.CubicTo(70, 64, 112, 56, 122, 80); tongue.LineTo(132, 118); tongue.Close();
+        K.Body(c, tongue, Palette.Lighter(blue, 0.15f), 6);
         using var upper = new SKPath();
         upper.MoveTo(36, 236);
         upper.LineTo(40, 112);
@@ -184,9 +188,9 @@ internal static class FindObjectArt
         for (int i = 0; i < 4; i++)
         {
             float t = i / 3f;
-            var mid = new SKPoint(100 + t * 78, 108 + t * 50);
-            eyelets[i * 2] = new SKPoint(mid.X - 11, mid.Y + 15);
-            eyelets[i * 2 + 1] = new SKPoint(mid.X + 11, mid.Y - 15);
+            var mid = new SKPoint(96 + t * 84, 128 + t * 50);
+            eyelets[i * 2] = new SKPoint(mid.X - 8, mid.Y + 12);
+            eyelets[i * 2 + 1] = new SKPoint(mid.X + 8, mid.Y - 12);
         }
         using (var laces = new SKPath())
         {
@@ -201,12 +205,12 @@ internal static class FindObjectArt
         foreach (var e in eyelets) ArtKit.Circle(c, e.X, e.Y, 4, K.Ink(blue));
         foreach (int side in new[] { -1, 1 })
         {
-            using var loop = ArtKit.OvalPath(100 + side * 22, 92, 20, 11);
-            using var loopT = ArtKit.Rotated(loop, side * 25, 100 + side * 22, 92);
+            using var loop = ArtKit.OvalPath(92 + side * 22, 106, 20, 11);
+            using var loopT = ArtKit.Rotated(loop, side * 25, 92 + side * 22, 106);
             ArtKit.StrokePath(c, loopT, K.Ink(blue), 11);
             ArtKit.StrokePath(c, loopT, Palette.White, 7);
         }
-        ArtKit.Circle(c, 100, 96, 8, Palette.White);
+        ArtKit.Circle(c, 92, 110, 8, Palette.White);
         // sole
         using var sole = K.RoundRect(28, 232, 300, 264, 14);
         K.Body(c, sole, new SKColor(0xF4, 0xF0, 0xE6), 6, shadow: false);
