@@ -101,12 +101,11 @@ internal static class FindFruitArt
                 ArtKit.FillPath(c, seed, new SKColor(0xFF, 0xE8, 0x7A));
             }
         c.Restore();
-        // the green cap of pointed leaves
+        // the green cap: five pointed leaves fanned out and lying down over the top of the berry
         for (int i = 0; i < 5; i++)
         {
-            float a = 200 + i * 35;
-            var tip = ArtKit.Polar(160, 78, 66, a - 180 + 180);
-            K.Leaf(c, new SKPoint(160, 74), new SKPoint(tip.X, 78 + Math.Abs(tip.Y - 78) * 0.5f + 8), 14, StemGreen);
+            var reach = ArtKit.Polar(160, 78, 66, 200 + i * 35);
+            K.Leaf(c, new SKPoint(160, 74), new SKPoint(reach.X, 86 + (78 - reach.Y) * 0.5f), 14, StemGreen);
         }
         using var stalk = new SKPath();
         stalk.MoveTo(160, 70); stalk.QuadTo(160, 40, 174, 22);
