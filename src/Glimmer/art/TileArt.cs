@@ -167,7 +167,7 @@ internal static class TileArt
         ArtKit.Circle(c, cx, 62, 6, Palette.White);
     }
 
-    private static void DrawApple(SKCanvas c, float cx, float cy, float r, SKColor colour)
+    internal static void DrawApple(SKCanvas c, float cx, float cy, float r, SKColor colour)
     {
         using var body = new SKPath();
         body.MoveTo(cx, cy - r * 0.62f);
