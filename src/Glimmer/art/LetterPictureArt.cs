@@ -20,11 +20,15 @@ public static class LetterPictureArt
         "nest", "owl", "pig", "queen", "rainbow", "sun", "tree", "umbrella", "violin", "whale", "xylophone", "yo-yo", "zebra",
     ];
 
-    /// <summary>The drawings, by picture number.</summary>
-    private static readonly ImmutableArray<(int Number, Action<SKCanvas> Draw)> Drawings =
+    /// <summary>The drawings, in the order of <see cref="Words"/>.</summary>
+    private static readonly ImmutableArray<Action<SKCanvas>> Drawings =
     [
-        (1, LetterThingArt.Apple), (2, LetterThingArt.Ball), (8, LetterThingArt.Hat), (11, LetterThingArt.Kite),
-        (21, LetterThingArt.Umbrella), (22, LetterThingArt.Violin), (24, LetterThingArt.Xylophone), (25, LetterThingArt.YoYo),
+        LetterThingArt.Apple, LetterThingArt.Ball, LetterAnimalArt.Cat, LetterAnimalArt.Dog, LetterWildAnimalArt.Elephant,
+        LetterSeaArt.Fish, LetterWildAnimalArt.Giraffe, LetterThingArt.Hat, LetterNatureArt.Igloo, LetterSeaArt.Jellyfish,
+        LetterThingArt.Kite, LetterWildAnimalArt.Lion, LetterNatureArt.Moon, LetterNatureArt.Nest, LetterAnimalArt.Owl,
+        LetterAnimalArt.Pig, LetterQueenArt.Queen, LetterNatureArt.Rainbow, LetterNatureArt.Sun, LetterNatureArt.Tree,
+        LetterThingArt.Umbrella, LetterThingArt.Violin, LetterSeaArt.Whale, LetterThingArt.Xylophone, LetterThingArt.YoYo,
+        LetterWildAnimalArt.Zebra,
     ];
 
     /// <summary>The picture name for a letter's number, 1 for A to 26 for Z.</summary>
@@ -32,7 +36,7 @@ public static class LetterPictureArt
 
     public static void Register(ResourceCatalogue r)
     {
-        foreach (var (number, draw) in Drawings)
-            ArtKit.Add(r, PictureName(number), Width, Height, draw);
+        for (int i = 0; i < Drawings.Length; i++)
+            ArtKit.Add(r, PictureName(i + 1), Width, Height, Drawings[i]);
     }
 }

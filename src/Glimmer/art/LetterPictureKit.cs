@@ -292,7 +292,7 @@ internal static class LetterPictureKit
     public static void Nose(SKCanvas c, float cx, float cy, float w, SKColor colour)
     {
         var pts = new[] { new SKPoint(cx - w / 2, cy - w * 0.3f), new SKPoint(cx + w / 2, cy - w * 0.3f), new SKPoint(cx, cy + w * 0.35f) };
-        using var p = ArtKit.RoundedPolygon(pts, w * 0.3f, w * 0.3f, w * 0.2f);
+        using var p = ArtKit.RoundedPolygon(pts, w * 0.14f, w * 0.14f, w * 0.1f);
         ArtKit.FillPath(c, p, colour);
         ArtKit.Oval(c, cx - w * 0.12f, cy - w * 0.12f, w * 0.14f, w * 0.08f, Palette.Alpha(Palette.White, 0.65f));
     }
@@ -308,5 +308,58 @@ internal static class LetterPictureKit
     public static void Sparkles(SKCanvas c, params (float X, float Y, float R)[] at)
     {
         foreach (var (x, y, r) in at) ArtKit.DrawSparkle(c, x, y, r, Palette.White, 0.5f);
+    }
+    /// <summary>The pear-shaped body of an animal sitting up, seen from the front.</summary>
+    public static SKPath SittingBody(float cx, float top, float baseY, float halfWidth)
+    {
+        var p = new SKPath();
+        float h = baseY - top;
+        p.MoveTo(cx, top);
+        p.CubicTo(cx + halfWidth * 0.6f, top, cx + halfWidth, baseY - h * 0.45f, cx + halfWidth, baseY - 30);
+        p.QuadTo(cx + halfWidth, baseY, cx + halfWidth - 40, baseY);
+        p.LineTo(cx - halfWidth + 40, baseY);
+        p.QuadTo(cx - halfWidth, baseY, cx - halfWidth, baseY - 30);
+        p.CubicTo(cx - halfWidth, baseY - h * 0.45f, cx - halfWidth * 0.6f, top, cx, top);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>Two front paws side by side at the foot of a sitting animal, with their toe lines.</summary>
+    public static void FrontPaws(SKCanvas c, float cx, float baseY, float apart, float size, SKColor colour)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = cx + side * apart / 2;
+            using var paw = ArtKit.OvalPath(x, baseY - size * 0.55f, size, size * 0.62f);
+            Body(c, paw, colour, shadow: 3, outline: 3);
+            using var toes = new SKPath();
+            toes.MoveTo(x - size * 0.3f, baseY - size * 0.1f); toes.LineTo(x - size * 0.3f, baseY - size * 0.45f);
+            toes.MoveTo(x + size * 0.3f, baseY - size * 0.1f); toes.LineTo(x + size * 0.3f, baseY - size * 0.45f);
+            ArtKit.StrokePath(c, toes, Ink(colour), 2.5f);
+        }
+    }
+
+    /// <summary>Whiskers fanning out either side of a muzzle.</summary>
+    public static void Whiskers(SKCanvas c, float cx, float y, float from, float length, SKColor ink)
+    {
+        using var p = new SKPath();
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = -1; k <= 1; k++)
+            {
+                p.MoveTo(cx + side * from, y + k * 8);
+                p.QuadTo(cx + side * (from + length * 0.5f), y + k * 12 - 4, cx + side * (from + length), y + k * 18);
+            }
+        ArtKit.StrokePath(c, p, ink, 2.5f);
+    }
+
+    /// <summary>A pointed ear as a rounded triangle from two base corners to a tip, with a pink inside.</summary>
+    public static void PointedEar(SKCanvas c, SKPoint a, SKPoint tip, SKPoint b, SKColor colour, SKColor inside)
+    {
+        using var ear = ArtKit.RoundedPolygon([a, tip, b], 10, 14, 10);
+        Body(c, ear, colour, shadow: 4, outline: 3.5f);
+        var m = ArtKit.Mid(a, b);
+        SKPoint Toward(SKPoint p, float t) => new(m.X + (p.X - m.X) * t, m.Y + (p.Y - m.Y) * t);
+        using var inner = ArtKit.RoundedPolygon([Toward(a, 0.55f), Toward(tip, 0.7f), Toward(b, 0.55f)], 6, 8, 6);
+        ArtKit.FillPath(c, inner, ArtKit.Vertical(tip.Y, m.Y, Palette.Lighter(inside, 0.2f), inside));
     }
 }
