@@ -60,17 +60,10 @@ internal static class LetterNatureArt
         door.Close();
         ArtKit.FillPath(c, door, ArtKit.Vertical(baseY - 84, baseY, new SKColor(0x4A, 0x6A, 0xB0), new SKColor(0x2E, 0x46, 0x8A)));
         ArtKit.StrokePath(c, door, Palette.Alpha(new SKColor(0x6E, 0x98, 0xC8), 0.9f), 4);
-        // snow heaped along the foot
-        using (var drift = new SKPath())
-        {
-            drift.MoveTo(cx - r - 40, baseY + 12);
-            drift.QuadTo(cx - r, baseY - 22, cx - r + 70, baseY + 2);
-            drift.QuadTo(cx, baseY - 10, tx + tr + 50, baseY + 8);
-            drift.LineTo(tx + tr + 50, baseY + 30);
-            drift.LineTo(cx - r - 40, baseY + 30);
-            drift.Close();
-            ArtKit.FillPath(c, drift, ArtKit.Vertical(baseY - 22, baseY + 30, Palette.White, new SKColor(0xEA, 0xF2, 0xFC)));
-        }
+        // soft snow heaped along the foot, fading into the snow field
+        using (var drift = ArtKit.Union(ArtKit.OvalPath(cx - r + 10, baseY + 8, 80, 22), ArtKit.OvalPath(cx - 40, baseY + 10, 150, 18),
+                   ArtKit.OvalPath(tx + 40, baseY + 8, 110, 20)))
+            ArtKit.FillPath(c, drift, ArtKit.Vertical(baseY - 16, baseY + 30, Palette.White, Palette.Alpha(Palette.White, 0)));
         Sparkles(c, (230, 180, 14), (720, 160, 12), (640, 250, 9));
     }
 
@@ -85,12 +78,20 @@ internal static class LetterNatureArt
     public static void Nest(SKCanvas c)
     {
         DaySky(c);
-        // leafy branches from the sides, the nest on the one in the middle
-        Branch(c, -20, 410, 960, 390);
-        Leaf(c, 140, 380, 50, -30); Leaf(c, 200, 420, 44, 30); Leaf(c, 800, 370, 50, -150); Leaf(c, 860, 408, 40, 150);
-        Leaf(c, 90, 150, 60, 20); Leaf(c, 150, 110, 50, -20); Leaf(c, 860, 130, 60, 160); Leaf(c, 810, 90, 46, 200);
+        // far tree tops below: the nest is high up in a tree
+        foreach (var (x, r) in new[] { (80f, 110f), (260f, 90f), (700f, 100f), (900f, 120f) })
+        {
+            using var top = ArtKit.CirclePath(x, H + 30, r);
+            ArtKit.FillPath(c, top, ArtKit.Vertical(H + 30 - r, H, new SKColor(0xCC, 0xEE, 0xBC), new SKColor(0xB4, 0xE0, 0xA0)));
+        }
+        // leafy twigs reach in at the top corners, the nest sits on the branch across the middle
+        Branch(c, -20, 120, 210, 150, 18);
+        Branch(c, 980, 96, 760, 130, 18);
+        Leaf(c, 120, 168, 50, 30); Leaf(c, 190, 118, 46, -30); Leaf(c, 860, 150, 50, 150); Leaf(c, 790, 100, 44, 210);
+        Branch(c, -20, 420, 980, 400, 40);
+        Leaf(c, 140, 400, 50, -30); Leaf(c, 200, 450, 44, 30); Leaf(c, 810, 384, 50, -150); Leaf(c, 870, 426, 40, 150);
 
-        const float cx = 480, rimY = 300;
+        const float cx = 480, rimY = 332;
         var straw = new SKColor(0xC8, 0x8A, 0x4E);
         // the eggs sit inside, so their lower halves go behind the front of the nest
         using (var hollow = ArtKit.OvalPath(cx, rimY, 190, 46))
@@ -142,14 +143,14 @@ internal static class LetterNatureArt
         Sparkles(c, (330, 150, 12), (640, 130, 14));
     }
 
-    private static void Branch(SKCanvas c, float x0, float y0, float x1, float y1)
+    private static void Branch(SKCanvas c, float x0, float y0, float x1, float y1, float width)
     {
         using var p = new SKPath();
         p.MoveTo(x0, y0);
-        p.CubicTo(x0 + (x1 - x0) * 0.3f, y0 + 30, x0 + (x1 - x0) * 0.7f, y1 + 34, x1, y1);
+        p.CubicTo(x0 + (x1 - x0) * 0.3f, y0 + width * 0.75f, x0 + (x1 - x0) * 0.7f, y1 + width * 0.85f, x1, y1);
         ArtKit.Shadow(c, p, 6, 6, 0.2f);
-        ArtKit.StrokePath(c, p, Palette.Darker(Bark, 0.4f), 40);
-        ArtKit.StrokePath(c, p, ArtKit.Vertical(y0 - 20, y0 + 30, Palette.Lighter(Bark, 0.2f), Bark), 32);
+        ArtKit.StrokePath(c, p, Palette.Darker(Bark, 0.4f), width);
+        ArtKit.StrokePath(c, p, ArtKit.Vertical(y0 - width, y0 + width, Palette.Lighter(Bark, 0.2f), Bark), width - 8);
     }
 
     private static void Leaf(SKCanvas c, float x, float y, float length, float degrees)

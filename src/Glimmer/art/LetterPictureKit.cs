@@ -55,11 +55,11 @@ internal static class LetterPictureKit
         ground.LineTo(0, H);
         ground.Close();
         ArtKit.FillPath(c, ground, ArtKit.Vertical(groundY - 18, H, nearTop, nearLow));
-        c.Save();
-        c.ClipPath(ground, SKClipOperation.Intersect, true);
-        using (var lit = ArtKit.Moved(ground, 0, 5))
-            ArtKit.StrokePath(c, lit, Palette.Alpha(Palette.White, 0.4f), 5);
-        c.Restore();
+        // a lit edge along the crest only
+        using var crest = new SKPath();
+        crest.MoveTo(-10, groundY + 16);
+        crest.CubicTo(260, groundY - 12, 680, groundY - 12, W + 10, groundY + 12);
+        ArtKit.StrokePath(c, crest, Palette.Alpha(Palette.White, 0.4f), 5);
     }
 
     /// <summary>Tufts and tiny flowers along the bottom corners, so the ground is alive but the middle stays calm.</summary>

@@ -96,7 +96,7 @@ internal static class LetterSeaArt
             spout.CubicTo(510, 76, 470, 66, 440, 92);
             spout.CubicTo(420, 110, 410, 150, 408, 186);
             spout.Close();
-            Body(c, spout, new SKColor(0xC6, 0xEA, 0xFF), shadow: 0, outline: 3.5f, light: 0.7f);
+            Body(c, spout, new SKColor(0xA6, 0xD8, 0xFA), shadow: 0, outline: 3.5f, light: 0.6f);
         }
         foreach (var (x, y, r) in new[] { (282f, 130f, 10f), (518f, 130f, 10f), (300f, 164f, 7f), (500f, 164f, 7f), (400f, 70f, 9f) })
         {
@@ -105,7 +105,7 @@ internal static class LetterSeaArt
             drop.CubicTo(x + r * 1.2f, y - r * 0.4f, x + r, y + r, x, y + r);
             drop.CubicTo(x - r, y + r, x - r * 1.2f, y - r * 0.4f, x, y - r * 1.8f);
             drop.Close();
-            Body(c, drop, new SKColor(0xC6, 0xEA, 0xFF), shadow: 0, outline: 2.5f, light: 0.7f);
+            Body(c, drop, new SKColor(0xA6, 0xD8, 0xFA), shadow: 0, outline: 2.5f, light: 0.6f);
         }
         // the tail flukes rise from the water on the right
         using (var tail = new SKPath())

@@ -63,8 +63,8 @@ internal static class LetterThingArt
             {
                 float y = brimY - 210 + i * 34;
                 float half = 108 + i * 12;
-                weave.MoveTo(cx - half, y + 6);
-                weave.QuadTo(cx, y - 10, cx + half, y + 6);
+                weave.MoveTo(cx - half, y);
+                weave.QuadTo(cx, y + 22, cx + half, y);
             }
             ArtKit.StrokePath(c, weave, Palette.Alpha(Palette.Darker(straw, 0.3f), 0.35f), 3);
         }
@@ -80,11 +80,12 @@ internal static class LetterThingArt
         DaySky(c);
         Hills(c, 470, new SKColor(0xD9, 0xF2, 0xC6), new SKColor(0xC6, 0xEA, 0xAE), new SKColor(0xC8, 0xEE, 0xB0), new SKColor(0xA6, 0xDC, 0x8A));
         MeadowFlowers(c, 470);
-        // the string runs from the kite down to a child's hand off the bottom left
+        // the string runs from the kite's lower tip (where the turned, scaled kite below puts it) down
+        // to a child's hand off the bottom edge
         using (var line = new SKPath())
         {
-            line.MoveTo(500, 360);
-            line.CubicTo(420, 440, 260, 470, 150, H + 10);
+            line.MoveTo(522, 369);
+            line.CubicTo(520, 440, 420, 480, 330, H + 10);
             ArtKit.StrokePath(c, line, Palette.Alpha(Palette.Navy, 0.5f), 2.5f);
         }
         c.Save();
@@ -188,19 +189,8 @@ internal static class LetterThingArt
         c.Save();
         c.RotateDegrees(14, 480, 280);
         const float cx = 480;
-        var wood = new SKColor(0xE8, 0x8A, 0x3A);
-        // the body: two rounded bouts joined by a narrow waist
-        using var body = new SKPath();
-        body.MoveTo(cx, 200);
-        body.CubicTo(cx + 70, 196, cx + 96, 224, cx + 88, 262);
-        body.CubicTo(cx + 82, 290, cx + 60, 296, cx + 62, 318);
-        body.CubicTo(cx + 64, 338, cx + 112, 352, cx + 108, 404);
-        body.CubicTo(cx + 104, 454, cx + 52, 470, cx, 470);
-        body.CubicTo(cx - 52, 470, cx - 104, 454, cx - 108, 404);
-        body.CubicTo(cx - 112, 352, cx - 64, 338, cx - 62, 318);
-        body.CubicTo(cx - 60, 296, cx - 82, 290, cx - 88, 262);
-        body.CubicTo(cx - 96, 224, cx - 70, 196, cx, 200);
-        body.Close();
+        var wood = new SKColor(0xDE, 0x7A, 0x34);
+        using var body = ViolinBody(cx);
         Body(c, body, wood, shadow: 10, outline: 5);
         using (var inner = new SKPath(body))
         {
@@ -219,6 +209,7 @@ internal static class LetterThingArt
             ArtKit.Circle(c, x - side * 4, 392, 5, new SKColor(0x5A, 0x2A, 0x1A));
         }
         // chin rest, tailpiece, bridge
+        using (var chin = ArtKit.OvalPath(cx - 52, 446, 26, 13)) Body(c, chin, new SKColor(0x4A, 0x30, 0x38), shadow: 3, outline: 2);
         using (var tail = Rounded(8, cx - 18, 400, cx + 18, 400, cx + 12, 462, cx - 12, 462)) Body(c, tail, new SKColor(0x4A, 0x30, 0x38), shadow: 3, outline: 2);
         using (var bridge = Rounded(4, cx - 34, 366, cx + 34, 366, cx + 26, 352, cx - 26, 352)) Body(c, bridge, new SKColor(0xF4, 0xD6, 0xA0), shadow: 2, outline: 2);
         // the neck and fingerboard up to the scroll
@@ -248,20 +239,53 @@ internal static class LetterThingArt
         Shine(c, cx - 60, 392, 26, 12, -60, 0.45f);
         c.Restore();
 
-        // the bow leaning beside it
+        // the bow leaning beside it: a dark stick, and the pale hair held a finger's width away
         using (var stick = new SKPath())
         {
-            stick.MoveTo(250, 460); stick.LineTo(380, 70);
-            ArtKit.StrokePath(c, stick, new SKColor(0x6A, 0x3A, 0x22), 8);
+            stick.MoveTo(246, 452); stick.LineTo(372, 70);
+            ArtKit.Shadow(c, stick, 5, 5, 0.2f);
             using var hair = new SKPath();
-            hair.MoveTo(262, 446); hair.LineTo(388, 88);
-            ArtKit.StrokePath(c, hair, new SKColor(0xFF, 0xF6, 0xE2), 4);
-            using var frog = ArtKit.RoundRectPath(new SKRect(242, 428, 268, 462), 6);
+            hair.MoveTo(262, 444); hair.LineTo(384, 84);
+            ArtKit.StrokePath(c, hair, Ink(new SKColor(0xF4, 0xE4, 0xC0)), 8);
+            ArtKit.StrokePath(c, hair, new SKColor(0xFF, 0xF4, 0xDC), 5);
+            ArtKit.StrokePath(c, stick, new SKColor(0x4A, 0x26, 0x18), 11);
+            ArtKit.StrokePath(c, stick, new SKColor(0x8A, 0x4A, 0x28), 7);
+            using var frog = Rounded(5, 236, 424, 270, 432, 262, 464, 232, 458);
             Body(c, frog, new SKColor(0x3A, 0x2A, 0x30), shadow: 2, outline: 1.5f);
+            using var head = Rounded(4, 366, 64, 390, 72, 388, 92, 370, 84);
+            Body(c, head, new SKColor(0x3A, 0x2A, 0x30), shadow: 2, outline: 1.5f);
         }
         MusicNote(c, 680, 180, 30, Palette.Violet, -10);
         MusicNote(c, 760, 120, 22, Palette.Berry, 10);
         MusicNote(c, 700, 300, 18, Palette.Sky, -6);
+    }
+
+    /// <summary>
+    /// The violin's outline: two rounded bouts and, between them, the pointed corners and inward curves
+    /// of its waist. Drawn down the right side, then back up the left as its mirror.
+    /// </summary>
+    private static SKPath ViolinBody(float cx)
+    {
+        // each run: two control points and the end point, as (across from the middle, down)
+        (float X, float Y)[][] right =
+        [
+            [(50, 196), (88, 214), (88, 254)],
+            [(88, 276), (80, 288), (86, 300)],
+            [(60, 300), (50, 316), (52, 334)],
+            [(54, 350), (64, 366), (92, 366)],
+            [(86, 380), (110, 392), (108, 420)],
+            [(106, 456), (62, 474), (0, 474)],
+        ];
+        var p = new SKPath();
+        p.MoveTo(cx, 198);
+        foreach (var run in right) p.CubicTo(cx + run[0].X, run[0].Y, cx + run[1].X, run[1].Y, cx + run[2].X, run[2].Y);
+        for (int i = right.Length - 1; i >= 0; i--)
+        {
+            var start = i > 0 ? right[i - 1][2] : (0, 198);
+            p.CubicTo(cx - right[i][1].X, right[i][1].Y, cx - right[i][0].X, right[i][0].Y, cx - start.X, start.Y);
+        }
+        p.Close();
+        return p;
     }
 
     /// <summary>A round quaver: a filled note head with its stem and flag.</summary>

@@ -32,7 +32,6 @@ internal static class LetterWildAnimalArt
         Shine(c, 340, 200, 60, 18, -10, 0.45f);
 
         const float hx = 600, hy = 225, hr = 108;
-        using (var head = ArtKit.CirclePath(hx, hy, hr)) Body(c, head, skin, shadow: 8, outline: 4.5f);
         // the trunk curls up in a happy hello
         using (var trunk = new SKPath())
         {
@@ -55,6 +54,8 @@ internal static class LetterWildAnimalArt
         using (var tip = ArtKit.OvalPath(hx + 196, hy + 18, 28, 16)) Body(c, tip, Palette.Lighter(skin, 0.1f), shadow: 0, outline: 4);
         ArtKit.Oval(c, hx + 190, hy + 16, 6, 4, Palette.Darker(skin, 0.5f));
         ArtKit.Oval(c, hx + 204, hy + 18, 6, 4, Palette.Darker(skin, 0.5f));
+        // the head goes over the root of the trunk
+        using (var head = ArtKit.CirclePath(hx, hy, hr)) Body(c, head, skin, shadow: 8, outline: 4.5f);
         // a small tusk and a smile under the trunk
         using (var tusk = new SKPath())
         {
@@ -79,7 +80,7 @@ internal static class LetterWildAnimalArt
             ArtKit.FillPath(c, inside, ArtKit.Vertical(hy - 90, hy + 110, new SKColor(0xFF, 0xC8, 0xD6), new SKColor(0xF4, 0xA8, 0xC0)));
         }
         Eye(c, hx + 40, hy - 20, 14);
-        Cheeks(c, hx + 40, hy + 24, 0, 16, 0.55f);
+        Cheeks(c, hx + 22, hy + 28, 0, 16, 0.55f);
     }
 
     /// <summary>A round-footed column leg with three toenails, from <paramref name="top"/> to the ground.</summary>
@@ -106,23 +107,23 @@ internal static class LetterWildAnimalArt
         var spot = new SKColor(0xD8, 0x88, 0x3E);
         GroundShadow(c, 420, 490, 200, 16);
         // far legs, then the near ones after the body
-        ThinLeg(c, 330, 360, 490, Palette.Darker(coat, 0.12f));
-        ThinLeg(c, 470, 360, 490, Palette.Darker(coat, 0.12f));
+        ThinLeg(c, 336, 320, 490, Palette.Darker(coat, 0.12f));
+        ThinLeg(c, 466, 320, 490, Palette.Darker(coat, 0.12f));
         using (var tail = new SKPath())
         {
-            tail.MoveTo(262, 300);
-            tail.QuadTo(236, 340, 240, 390);
+            tail.MoveTo(266, 280);
+            tail.QuadTo(240, 320, 244, 370);
             ArtKit.StrokePath(c, tail, Ink(coat), 8);
             ArtKit.StrokePath(c, tail, coat, 4);
-            using var tuft = ArtKit.OvalPath(240, 396, 8, 16);
+            using var tuft = ArtKit.OvalPath(244, 376, 8, 16);
             ArtKit.FillPath(c, tuft, Palette.Darker(spot, 0.3f));
         }
-        using var body = ArtKit.OvalPath(380, 320, 135, 80);
+        using var body = ArtKit.OvalPath(385, 292, 128, 66);
         using var neck = new SKPath();
-        neck.MoveTo(430, 270);
-        neck.CubicTo(480, 200, 520, 140, 560, 80);
+        neck.MoveTo(420, 250);
+        neck.CubicTo(476, 190, 520, 140, 560, 80);
         neck.LineTo(620, 100);
-        neck.CubicTo(590, 170, 560, 260, 510, 330);
+        neck.CubicTo(590, 170, 550, 250, 496, 312);
         neck.Close();
         using var shape = ArtKit.Union(new SKPath(body), new SKPath(neck));
         Body(c, shape, coat, shadow: 10, outline: 4);
@@ -146,13 +147,13 @@ internal static class LetterWildAnimalArt
         // the short mane along the back of the neck
         using (var mane = new SKPath())
         {
-            mane.MoveTo(440, 262);
-            mane.CubicTo(488, 196, 524, 140, 556, 92);
+            mane.MoveTo(434, 244);
+            mane.CubicTo(484, 190, 524, 140, 556, 92);
             ArtKit.StrokePath(c, mane, Palette.Darker(spot, 0.3f), 12);
         }
-        ThinLeg(c, 290, 370, 494, coat);
-        ThinLeg(c, 430, 370, 494, coat);
-        Shine(c, 320, 270, 40, 14, -10, 0.4f);
+        ThinLeg(c, 296, 330, 494, coat);
+        ThinLeg(c, 426, 330, 494, coat);
+        Shine(c, 330, 252, 40, 12, -10, 0.4f);
 
         const float hx = 600, hy = 82;
         // two knobbly horns and an ear behind the head
