@@ -362,14 +362,6 @@ internal static class LetterThingArt
         Room(c, new SKColor(0xFF, 0xE4, 0xEE));
         const float cx = 480, cy = 300, r = 150;
         GroundShadow(c, cx, 466, 120, 14, 0.14f);
-        // the string comes down from above, wound round the middle
-        using (var line = new SKPath())
-        {
-            line.MoveTo(cx - 6, -10);
-            line.QuadTo(cx - 20, 80, cx - 4, cy - 6);
-            ArtKit.StrokePath(c, line, Palette.Alpha(Palette.Navy, 0.55f), 7);
-            ArtKit.StrokePath(c, line, Palette.White, 4);
-        }
         // the back half peeks out a little to the right, so it reads as two discs
         using (var back = ArtKit.CirclePath(cx + 14, cy + 6, r)) Body(c, back, Palette.Darker(Palette.Coral, 0.25f), shadow: 10);
         using (var front = ArtKit.CirclePath(cx, cy, r)) Body(c, front, Palette.Coral, shadow: 0, outline: 4);
@@ -379,6 +371,17 @@ internal static class LetterThingArt
             ArtKit.StrokePath(c, rim, Ink(Palette.Sun), 3);
         }
         ArtKit.DrawStar(c, cx, cy + 4, r * 0.56f, Palette.Coral, shadow: false);
+        // the string hangs from a finger loop above, down to the axle in the middle
+        using (var line = new SKPath())
+        {
+            line.MoveTo(cx - 10, 56);
+            line.QuadTo(cx - 16, 160, cx, cy);
+            ArtKit.StrokePath(c, line, Palette.Alpha(Palette.Navy, 0.55f), 8);
+            ArtKit.StrokePath(c, line, Palette.White, 4.5f);
+            using var loop = ArtKit.OvalPath(cx - 10, 36, 16, 22);
+            ArtKit.StrokePath(c, loop, Palette.Alpha(Palette.Navy, 0.55f), 8);
+            ArtKit.StrokePath(c, loop, Palette.White, 4.5f);
+        }
         ArtKit.CandyCircle(c, cx, cy, r * 0.16f, Palette.Sky, 4, 2, 3);
         Shine(c, cx - 78, cy - 88, 34, 14, -40, 0.6f);
         // little swing marks either side
