@@ -241,7 +241,9 @@ internal static class LetterNatureArt
         ArtKit.DrawCloud(c, 840, 130, 200, 0.9f, shadow: false);
         Hills(c, 470, new SKColor(0xD9, 0xF2, 0xC6), new SKColor(0xC6, 0xEA, 0xAE), new SKColor(0xC8, 0xEE, 0xB0), new SKColor(0xA6, 0xDC, 0x8A));
         MeadowFlowers(c, 470);
-        ArtKit.DrawSun(c, 480, 250, 138, face: true, rayTurn: 8, glow: 1.9f);
+        ArtKit.DrawSun(c, 480, 250, 138, face: false, rayTurn: 8, glow: 1.9f);
+        // a bigger face than the small suns have, so it reads from across the room
+        ArtKit.DrawFace(c, 480, 262, 170);
     }
 
     public static void Tree(SKCanvas c)

@@ -12,7 +12,7 @@ internal static class LetterThingArt
     {
         Meadow(c);
         GroundShadow(c, 480, 452, 150, 22);
-        TileArt.DrawApple(c, 480, 290, 170, Palette.Red);
+        TileArt.DrawApple(c, 480, 290, 170, Palette.Red, outlineAlpha: 0.9f);
         Sparkles(c, (650, 130, 16), (300, 170, 10));
     }
 
