@@ -20,5 +20,6 @@ public static class ArtCatalogue
         LogoArt.Register(r);
         GlowArt.Register(r);
         LetterGames.FindArt.Register(r);
+        LetterPictureArt.Register(r);
     }
 }

@@ -167,7 +167,7 @@ internal static class TileArt
         ArtKit.Circle(c, cx, 62, 6, Palette.White);
     }
 
-    private static void DrawApple(SKCanvas c, float cx, float cy, float r, SKColor colour)
+    internal static void DrawApple(SKCanvas c, float cx, float cy, float r, SKColor colour, float outlineAlpha = 0.5f)
     {
         using var body = new SKPath();
         body.MoveTo(cx, cy - r * 0.62f);
@@ -180,7 +180,7 @@ internal static class TileArt
         ArtKit.Shadow(c, body, r * 0.08f, r * 0.08f, 0.3f);
         ArtKit.FillPath(c, body, ArtKit.Radial(cx - r * 0.35f, cy - r * 0.3f, r * 1.5f,
             [Palette.Lighter(colour, 0.35f), colour, Palette.Darker(colour, 0.3f)], [0f, 0.45f, 1f]));
-        ArtKit.StrokePath(c, body, Palette.Alpha(Palette.Darker(colour, 0.55f), 0.5f), r * 0.03f);
+        ArtKit.StrokePath(c, body, Palette.Alpha(Palette.Darker(colour, 0.55f), outlineAlpha), r * 0.03f);
         using var stem = new SKPath();
         stem.MoveTo(cx, cy - r * 0.55f);
         stem.QuadTo(cx + r * 0.02f, cy - r * 0.85f, cx + r * 0.14f, cy - r * 1.02f);

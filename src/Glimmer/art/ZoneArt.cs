@@ -54,7 +54,7 @@ internal static class ZoneArt
         ArtKit.DrawSparkle(c, 90, 300, 12, Palette.White, 0.6f);
     }
 
-    private static void Kite(SKCanvas c, float cx, float cy)
+    internal static void Kite(SKCanvas c, float cx, float cy)
     {
         var top = new SKPoint(cx, cy - 80);
         var right = new SKPoint(cx + 60, cy - 8);

@@ -1,3 +1,4 @@
+using Glimmer.Art;
 using Glimmer.Platform;
 using Glimmer.Shell;
 
@@ -34,7 +35,9 @@ public static class GalleryScene
         gallery.Pages.Add(letters);
         gallery.PageNames.Add("Every letter");
 
-        var pictures = s.Resources.PictureNames.ToList();
+        // the letter pictures have pages of their own, big enough to judge them by
+        var letterPictures = Enumerable.Range(1, LetterPictureArt.Words.Length).Select(LetterPictureArt.PictureName).ToHashSet();
+        var pictures = s.Resources.PictureNames.Where(n => !letterPictures.Contains(n)).ToList();
         int perPage = Columns * Rows;
         for (int start = 0; start < pictures.Count; start += perPage)
         {
@@ -53,6 +56,8 @@ public static class GalleryScene
             gallery.Pages.Add(page);
             gallery.PageNames.Add("Pictures");
         }
+
+        AddLetterPicturePages(s, gallery);
 
         foreach (var (title, style, chars) in GlyphPages())
         {
@@ -84,6 +89,31 @@ public static class GalleryScene
         s.IconButton("Next", "Next", (1810, 980), size: 130).OnClick(gallery.NextPage);
         var home = s.IconButton("Home", "Home", (110, 90), size: 130).OnClick(gallery.Home);
         gallery.Owner.Add<BackKey>().Buttons.Add(home);
+    }
+
+    /// <summary>The pictures behind the letter-drag game, four to a page, each with its letter and word.</summary>
+    private static void AddLetterPicturePages(SceneBuilder s, Gallery gallery)
+    {
+        const int perPage = 4;
+        const float width = 680, height = 382.5f;
+        var words = LetterPictureArt.Words;
+        for (int start = 0; start < words.Length; start += perPage)
+        {
+            var page = s.Ui("Letter pictures " + (start / perPage + 1), (0, 0));
+            for (int i = start; i < Math.Min(start + perPage, words.Length); i++)
+            {
+                int k = i - start;
+                float cx = 560 + (k % 2) * 800, cy = 325 + (k / 2) * 455;
+                string name = LetterPictureArt.PictureName(i + 1);
+                s.Image(name, name, (cx, cy), (width, height), page).RaycastTarget = false;
+                string caption = (char)('A' + i) + "  " + words[i];
+                var label = s.Label(name + " Name", caption, (cx, cy + height / 2 + 26), (600, 44), 32, MenuKit.Ink, page);
+                label.Outline = Color.Clear;
+                label.Shadow = false;
+            }
+            gallery.Pages.Add(page);
+            gallery.PageNames.Add("Letter pictures");
+        }
     }
 
     private static IEnumerable<(string, LetterStyle, string)> GlyphPages()
