@@ -7,6 +7,24 @@ namespace Glimmer.Desktop;
 internal static class ScreenCapture
 {
     /// <summary>
+    /// <see cref="SavePng"/>, with what went wrong in a few words instead of a throw (a full disk, a
+    /// folder that cannot be written, …); null when the PNG was saved.
+    /// </summary>
+    public static string? TrySavePng(string path)
+    {
+        try
+        {
+            SavePng(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            try { if (File.Exists(path) && new FileInfo(path).Length == 0) File.Delete(path); } catch (Exception) { }
+            return e.Message;
+        }
+    }
+
+    /// <summary>
     /// Reads back the frame drawn so far (call before EndDrawing, while the back buffer still holds it)
     /// and writes it to exactly <paramref name="path"/>, whatever its extension, creating the folder.
     /// </summary>
