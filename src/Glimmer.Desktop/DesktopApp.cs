@@ -96,14 +96,19 @@ public sealed class DesktopApp
             // (ALSA's, and its own warning); the one line below says what matters.
             AlsaMessages.Silence();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.InitAudioDevice();
+            // A sound server that is stuck (stopped, or busy restarting) never answers, and the sound
+            // library waits on it for ever; the game then goes on without sound rather than with it.
+            var opening = BoundedClose.Start(Raylib.InitAudioDevice, _ => { });
+            bool answered = opening.Wait(AudioOpenLimit);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            game.AudioOpen = Raylib.IsAudioDeviceReady();
+            game.AudioOpen = answered && Raylib.IsAudioDeviceReady();
             if (game.AudioOpen) game.Audio = new RaylibAudioDevice();
             else
             {
                 game.Audio = new SilentAudioDevice();
-                audioProblem = "No sound device could be opened; playing without sound.";
+                audioProblem = answered
+                    ? "No sound device could be opened; playing without sound."
+                    : $"The sound server did not answer within {AudioOpenLimit.TotalSeconds:0} s; playing without sound.";
             }
         }
 
@@ -309,14 +314,22 @@ public sealed class DesktopApp
                 Log(game, "Closing the sound device failed: " + e.Message);
             }
         }
-        bool audioClosed = audioClosing == null || audioClosing.Wait(CloseLimit);
+        // The fade needs a few mixer periods, whatever the window took.
+        var left = CloseLimit - closing.Elapsed;
+        bool audioClosed = audioClosing == null || audioClosing.Wait(left > MinimumFadeTime ? left : MinimumFadeTime);
         if (game.Loop == null) return;
         string late = audioClosed ? "" : " (the sound device was still closing and was left to the system)";
         Log(game, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
     }
 
+    /// <summary>How long the sound device may take to open before the game plays without it.</summary>
+    private static readonly TimeSpan AudioOpenLimit = TimeSpan.FromSeconds(3);
+
     /// <summary>How long closing may take before the sound device is left for the system to release.</summary>
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>What the sound device is given to fade and close even when the window took long to go.</summary>
+    private static readonly TimeSpan MinimumFadeTime = TimeSpan.FromMilliseconds(60);
 
     /// <summary>Brings the master volume down in a few small steps, a mixer period or so apart.</summary>
     private static void FadeOut()

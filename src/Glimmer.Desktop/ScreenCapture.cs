@@ -19,7 +19,6 @@ internal static class ScreenCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            try { if (File.Exists(path) && new FileInfo(path).Length == 0) File.Delete(path); } catch (Exception) { }
             return e.Message;
         }
     }
@@ -57,8 +56,19 @@ internal static class ScreenCapture
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            using var file = File.Create(path);
-            encoded.SaveTo(file);
+            var file = File.Create(path);
+            try
+            {
+                encoded.SaveTo(file);
+                file.Dispose();
+            }
+            catch
+            {
+                // Half a PNG (a full disk) is worse than none.
+                try { file.Dispose(); } catch (Exception) { }
+                try { File.Delete(path); } catch (Exception) { }
+                throw;
+            }
         }
         finally
         {
