@@ -12,8 +12,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // The music loops take longest to make of anything before the first frame, so they start
-        // first, on worker threads, while the options are parsed and the window opens.
         var catalogue = GlimmerGame.Catalogue();
 
         var commandLine = new CommandLine(catalogue);
@@ -25,6 +23,8 @@ public static class Program
             return BadCommandLine;
         }
 
+        // The music loops take longest to make of anything before the first frame, so they start
+        // now, on worker threads, while the settings load and the window opens.
         SoundBank.PrepareMusic(catalogue.Resources);
         string? screenshot = parsed.GetValue(commandLine.Screenshot);
         return Run(
