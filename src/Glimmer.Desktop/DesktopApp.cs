@@ -17,8 +17,10 @@ public sealed class DesktopApp
 
     /// <summary>
     /// Runs the game made by <paramref name="makeGame"/> with the sound device it should use, and returns
-    /// the process exit code: 0 after a normal close (or a screenshot), 1 after an unexpected error,
-    /// which is logged rather than thrown.
+    /// the process exit code: 0 after a normal close (or a saved screenshot); 1 when the display does
+    /// not open, the screenshot cannot be saved, or after an unexpected error, each logged in one line
+    /// (the error with its trace) rather than thrown. With <paramref name="log"/>, what goes wrong before
+    /// the game exists is logged there too.
     /// </summary>
     public static int Run(Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options, GameLog? log = null)
     {
