@@ -1,9 +1,10 @@
 namespace Glimmer.Desktop;
 
 /// <summary>
-/// A clean-up run on a background thread and waited for only so long. Some sound servers take a
-/// second or more to let go of a stream; the app must not sit on the screen waiting for that, and the
-/// process ending releases the device just as well.
+/// A call into the sound library run on a background thread and waited for only so long. Some sound
+/// servers take a second or more to let go of a stream, and one that died or hangs may never answer;
+/// the app must not sit on the screen waiting for that, and the process ending releases the device
+/// just as well. Opening the device goes the same way.
 /// </summary>
 internal sealed class BoundedClose
 {
@@ -24,7 +25,7 @@ internal sealed class BoundedClose
         })
         {
             IsBackground = true, // left running, it must not keep the process alive
-            Name = "Glimmer close",
+            Name = "Glimmer sound device",
         };
     }
 

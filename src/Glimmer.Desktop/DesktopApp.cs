@@ -17,54 +17,57 @@ public sealed class DesktopApp
 
     /// <summary>
     /// Runs the game made by <paramref name="makeGame"/> with the sound device it should use, and returns
-    /// the process exit code: 0 after a normal close (or a screenshot), 1 after an unexpected error,
-    /// which is logged rather than thrown.
+    /// the process exit code: 0 after a normal close (or a saved screenshot); 1 when the display does
+    /// not open, the screenshot cannot be saved, or after an unexpected error, each logged in one line
+    /// (the error with its trace) rather than thrown. With <paramref name="log"/>, what goes wrong before
+    /// the game exists is logged there too.
     /// </summary>
-    public static int Run(Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options)
+    public static int Run(Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options, GameLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(makeGame);
         ArgumentNullException.ThrowIfNull(options);
 
-        var game = new StartedGame();
+        var game = new StartedGame { Log = log };
         Task? starting = null;
         bool windowOpen = false;
         try
         {
-            try
+            // The window library takes the process down when the display does not open, so ask first.
+            string? noDisplay = X11Display.Problem(out var workArea);
+            if (noDisplay is not null)
             {
-                CheckDisplay();
-            }
-            catch (InvalidOperationException e)
-            {
-                Log(null, e.Message);
+                Error(game, noDisplay);
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
+            var saved = options.FitToMonitor && options.WindowStatePath is not null ? WindowState.Load(options.WindowStatePath) : null;
+            bool fullscreen = options.Fullscreen || saved is { Fullscreen: true };
+            var expected = ExpectedWindow(options, saved, workArea);
+
             // Opening the window is mostly waiting on the display and the GL driver, so meanwhile a
             // worker opens the sound card, builds the game, runs its first step and bakes the pictures
             // that step shows, at the size the window is about to have.
-            float? expectedScale = options.Fullscreen ? null : new Letterbox(WindowWidth(options), WindowHeight(options)).Scale;
+            float? expectedScale = fullscreen ? null : new Letterbox(expected.Width, expected.Height).Scale;
             starting = Task.Run(() => Start(game, makeGame, options, expectedScale));
             try
             {
-                OpenWindow(options);
+                OpenWindow(options, expected, saved, workArea);
             }
             catch (InvalidOperationException e)
             {
                 WaitQuietly(starting);
-                Log(game.Loop, e.Message);
+                Error(game, e.Message);
                 return 1;
             }
             windowOpen = true;
             starting.GetAwaiter().GetResult();
 
-            RunFrames(game.Loop!, game.Textures!, game.List, options);
-            return 0;
+            return RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
         }
         catch (Exception e)
         {
-            Log(game.Loop, "Glimmer stopped after an unexpected error: " + e);
+            Error(game, "Glimmer stopped after an unexpected error: " + e);
             return 1;
         }
         finally
@@ -72,6 +75,14 @@ public sealed class DesktopApp
             if (starting != null) WaitQuietly(starting);
             Shutdown(game, windowOpen);
         }
+    }
+
+    /// <summary>The size the window opens at, before the monitors can be asked which one it is on.</summary>
+    private static WorkArea ExpectedWindow(DesktopOptions options, WindowState? saved, WorkArea? workArea)
+    {
+        if (!options.FitToMonitor) return new WorkArea(0, 0, WindowWidth(options), WindowHeight(options));
+        var work = workArea ?? new WorkArea(0, 0, WindowWidth(options) * 10 / 9, WindowHeight(options) * 10 / 9);
+        return WindowPlacement.Choose(work, saved, new[] { work });
     }
 
     private static void Start(StartedGame game, Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options, float? expectedScale)
@@ -83,19 +94,29 @@ public sealed class DesktopApp
         }
         else
         {
-            Raylib.InitAudioDevice();
-            game.AudioOpen = Raylib.IsAudioDeviceReady();
+            // Without a sound server the sound library's own complaints run to some thirty lines
+            // (ALSA's, and its own warning); the one line below says what matters.
+            AlsaMessages.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            // A sound server that is stuck (stopped, or busy restarting) never answers, and the sound
+            // library waits on it for ever; the game then goes on without sound rather than with it.
+            var opening = BoundedClose.Start(Raylib.InitAudioDevice, _ => { });
+            bool answered = opening.Wait(AudioOpenLimit);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            game.AudioOpen = answered && Raylib.IsAudioDeviceReady();
             if (game.AudioOpen) game.Audio = new RaylibAudioDevice();
             else
             {
                 game.Audio = new SilentAudioDevice();
-                audioProblem = "No sound device could be opened; playing without sound.";
+                audioProblem = answered
+                    ? "No sound device could be opened; playing without sound."
+                    : $"The sound server did not answer within {AudioOpenLimit.TotalSeconds:0} s; playing without sound.";
             }
         }
 
         var loop = makeGame(game.Audio);
         game.Loop = loop;
-        if (audioProblem != null) loop.LogLine(audioProblem);
+        if (audioProblem != null) loop.LogImportant(audioProblem);
         game.Textures = new TextureCache(loop.LogLine);
 
         // The first step runs before the first frame, so nothing is drawn before its scene has started.
@@ -109,38 +130,65 @@ public sealed class DesktopApp
 
     private static int WindowHeight(DesktopOptions options) => Math.Max(180, options.StartHeight);
 
-    private static void CheckDisplay()
-    {
-        // Without a display raylib's window set-up fails hard inside native code, so ask first.
-        if (OperatingSystem.IsLinux() &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("Glimmer needs a desktop to open its window, and there is none here (DISPLAY is not set).");
-    }
-
-    private static void OpenWindow(DesktopOptions options)
+    private static void OpenWindow(DesktopOptions options, WorkArea expected, WindowState? saved, WorkArea? workArea)
     {
         // The MSAA hint is a preference: without multisampled configs the window opens without it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowWidth(options), WindowHeight(options), options.Title);
+        // A window fitted to its monitor opens hidden and shows once it is where it belongs.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        if (options.FitToMonitor) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(expected.Width, expected.Height, options.Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib.SetWindowMinSize(320, 180);
+            throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL?).");
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is the game's back key, not a way out of the app.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!options.FitToMonitor) return;
+
+        var monitors = MonitorWorkAreas(workArea);
+        int current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, Math.Max(0, monitors.Count - 1));
+        var place = monitors.Count == 0 ? expected : WindowPlacement.Choose(monitors[current], saved, monitors);
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
+            Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Each monitor's rectangle, less what the desktop's panels take of it.</summary>
+    private static List<WorkArea> MonitorWorkAreas(WorkArea? desktopWorkArea)
+    {
+        var monitors = new List<WorkArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            var monitor = new WorkArea((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            var usable = desktopWorkArea is { } desk ? monitor.Intersect(desk) : monitor;
+            monitors.Add(usable.IsEmpty ? monitor : usable);
+        }
+        return monitors;
+    }
+
+    /// <summary>Keeps the window's size, place and full screen for the next start; a failure only costs that.</summary>
+    private static void RememberWindow(DesktopOptions options, WindowMode mode, IGameLoop loop)
+    {
+        if (options.WindowStatePath is null || Raylib.IsWindowMinimized()) return;
+        var windowed = mode.Windowed();
+        if (windowed.IsEmpty) return;
+        var state = new WindowState(windowed.X, windowed.Y, windowed.Width, windowed.Height, mode.IsFullscreen);
+        if (!state.Save(options.WindowStatePath)) loop.LogLine($"Could not keep the window's size in {options.WindowStatePath}.");
     }
 
     // One loop: read input once; run as many fixed 1/60 s game steps as the real time since the last
     // loop pays for (see FixedStepClock), the first of them taking this loop's keys, taps and text;
     // bake what the new list shows; draw once and swap, which also waits for vsync.
-    private static void RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options)
+    private static int RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options, bool fullscreen)
     {
         var renderer = new QuadRenderer(textures);
         using var input = new InputReader(loop.LogLine);
         var pending = new PendingInput();
         var clock = new FixedStepClock();
         var mode = new WindowMode();
-        if (options.Fullscreen) mode.Toggle();
+        if (fullscreen) mode.Toggle();
 
         string? screenshotPath = string.IsNullOrWhiteSpace(options.ScreenshotPath) ? null : options.ScreenshotPath;
         int screenshotFrames = Math.Max(1, options.ScreenshotFrames);
@@ -187,23 +235,30 @@ public sealed class DesktopApp
             renderer.Draw(list, box);
             frames++;
             bool capture = screenshotPath != null && steps >= screenshotFrames;
-            if (capture) ScreenCapture.SavePng(screenshotPath!);
+            string? captureProblem = capture ? ScreenCapture.TrySavePng(screenshotPath!) : null;
             Raylib.EndDrawing();
             textures.EndFrame();
 
             if (frames == 1)
             {
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                loop.LogLine($"First frame after {(long)sinceStart.TotalMilliseconds} ms");
+                loop.LogImportant($"First frame after {(long)sinceStart.TotalMilliseconds} ms");
             }
             if (capture)
             {
-                loop.LogLine($"Screenshot saved to {screenshotPath}");
-                break;
+                if (captureProblem is null)
+                {
+                    loop.LogLine($"Screenshot saved to {screenshotPath}");
+                    return 0;
+                }
+                loop.LogImportant($"The screenshot could not be saved to {screenshotPath}: {captureProblem}");
+                return 1;
             }
             // A minimised window may stop vsync from pacing the loop; don't spin a core meanwhile.
             if (Raylib.IsWindowMinimized()) Thread.Sleep(16);
         }
+        RememberWindow(options, mode, loop);
+        return 0;
     }
 
     private static void WaitQuietly(Task task)
@@ -218,28 +273,16 @@ public sealed class DesktopApp
         }
     }
 
-    // Closing: the sound fades out (so cutting the stream does not click) and the device is let go of
-    // on a background thread while the window closes; it is waited for only so long after that.
+    // Closing: the window goes first, so the player sees the game gone whatever the sound does. Then
+    // the sound fades out (so cutting the stream does not click) and the device is let go of on a
+    // background thread, waited for only so long: a sound server that died or restarted during play
+    // can leave the sound library's close waiting for ever on its worker thread, and the process
+    // ending releases the device just as well.
     private static void Shutdown(StartedGame game, bool windowOpen)
     {
         var closing = Stopwatch.StartNew();
-        BoundedClose? audioClosing = null;
         try
         {
-            var audio = game.Audio as IDisposable;
-            if (game.AudioOpen)
-            {
-                audioClosing = BoundedClose.Start(() =>
-                {
-                    FadeOut();
-                    audio?.Dispose();
-                    Raylib.CloseAudioDevice();
-                }, e => Log(game.Loop, "Closing the sound device failed: " + e.Message));
-            }
-            else
-            {
-                audio?.Dispose();
-            }
             if (windowOpen)
             {
                 game.Textures?.Dispose();
@@ -248,16 +291,47 @@ public sealed class DesktopApp
         }
         catch (Exception e)
         {
-            Log(game.Loop, "Closing the window failed: " + e.Message);
+            Log(game, "Closing the window failed: " + e.Message);
         }
-        bool audioClosed = audioClosing == null || audioClosing.Wait(CloseLimit - closing.Elapsed);
+
+        BoundedClose? audioClosing = null;
+        var audio = game.Audio as IDisposable;
+        if (game.AudioOpen)
+        {
+            audioClosing = BoundedClose.Start(() =>
+            {
+                FadeOut();
+                audio?.Dispose();
+                Raylib.CloseAudioDevice();
+            }, e => Log(game, "Closing the sound device failed: " + e.Message));
+        }
+        else
+        {
+            try
+            {
+                audio?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log(game, "Closing the sound device failed: " + e.Message);
+            }
+        }
+        // The fade needs a few mixer periods, whatever the window took.
+        var left = CloseLimit - closing.Elapsed;
+        bool audioClosed = audioClosing == null || audioClosing.Wait(left > MinimumFadeTime ? left : MinimumFadeTime);
         if (game.Loop == null) return;
         string late = audioClosed ? "" : " (the sound device was still closing and was left to the system)";
-        Log(game.Loop, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
+        Log(game, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
     }
+
+    /// <summary>How long the sound device may take to open before the game plays without it.</summary>
+    private static readonly TimeSpan AudioOpenLimit = TimeSpan.FromSeconds(3);
 
     /// <summary>How long closing may take before the sound device is left for the system to release.</summary>
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>What the sound device is given to fade and close even when the window took long to go.</summary>
+    private static readonly TimeSpan MinimumFadeTime = TimeSpan.FromMilliseconds(60);
 
     /// <summary>Brings the master volume down in a few small steps, a mixer period or so apart.</summary>
     private static void FadeOut()
@@ -270,13 +344,24 @@ public sealed class DesktopApp
         }
     }
 
-    private static void Log(IGameLoop? loop, string line)
+    private static void Log(StartedGame game, string line) => Write(game, line, important: false);
+
+    private static void Error(StartedGame game, string line) => Write(game, line, important: true);
+
+    private static void Write(StartedGame game, string line, bool important)
     {
         try
         {
-            if (loop != null)
+            if (game.Loop != null)
             {
-                loop.LogLine(line);
+                if (important) game.Loop.LogImportant(line);
+                else game.Loop.LogLine(line);
+                return;
+            }
+            if (game.Log != null)
+            {
+                if (important) game.Log.Important(line);
+                else game.Log.Line(line);
                 return;
             }
         }

@@ -18,9 +18,18 @@ public sealed class DesktopOptions
     /// <summary>The window title.</summary>
     public string Title { get; set; } = "Glimmer";
 
-    /// <summary>Window width in pixels when not fullscreen.</summary>
+    /// <summary>
+    /// Size the window to the monitor (90 % of its work area, 16:9, centred) or to where it was last
+    /// time, rather than to <see cref="StartWidth"/> x <see cref="StartHeight"/>.
+    /// </summary>
+    public bool FitToMonitor { get; set; }
+
+    /// <summary>The file the window's last size, place and full screen are kept in, or null to keep none.</summary>
+    public string? WindowStatePath { get; set; }
+
+    /// <summary>Window width in pixels when not fullscreen and not fitted to the monitor.</summary>
     public int StartWidth { get; set; } = 1280;
 
-    /// <summary>Window height in pixels when not fullscreen.</summary>
+    /// <summary>Window height in pixels when not fullscreen and not fitted to the monitor.</summary>
     public int StartHeight { get; set; } = 720;
 }

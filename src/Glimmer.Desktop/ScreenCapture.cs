@@ -7,6 +7,23 @@ namespace Glimmer.Desktop;
 internal static class ScreenCapture
 {
     /// <summary>
+    /// <see cref="SavePng"/>, with what went wrong in a few words instead of a throw (a full disk, a
+    /// folder that cannot be written, …); null when the PNG was saved.
+    /// </summary>
+    public static string? TrySavePng(string path)
+    {
+        try
+        {
+            SavePng(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
     /// Reads back the frame drawn so far (call before EndDrawing, while the back buffer still holds it)
     /// and writes it to exactly <paramref name="path"/>, whatever its extension, creating the folder.
     /// </summary>
@@ -39,8 +56,19 @@ internal static class ScreenCapture
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            using var file = File.Create(path);
-            encoded.SaveTo(file);
+            var file = File.Create(path);
+            try
+            {
+                encoded.SaveTo(file);
+                file.Dispose();
+            }
+            catch
+            {
+                // Half a PNG (a full disk) is worse than none.
+                try { file.Dispose(); } catch (Exception) { }
+                try { File.Delete(path); } catch (Exception) { }
+                throw;
+            }
         }
         finally
         {

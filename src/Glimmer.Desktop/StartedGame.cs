@@ -9,6 +9,7 @@ namespace Glimmer.Desktop;
 internal sealed class StartedGame
 {
     public IGameLoop? Loop;
+    public GameLog? Log;
     public IAudioDevice? Audio;
     public bool AudioOpen;
     public TextureCache? Textures;

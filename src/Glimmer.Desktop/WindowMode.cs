@@ -16,6 +16,15 @@ internal sealed class WindowMode
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>The window's size and place when not in full screen (what it will return to, while in it).</summary>
+    public WorkArea Windowed()
+    {
+        if (IsFullscreen && _windowedWidth > 0 && _windowedHeight > 0)
+            return new WorkArea((int)_windowedPosition.X, (int)_windowedPosition.Y, _windowedWidth, _windowedHeight);
+        var position = Raylib.GetWindowPosition();
+        return new WorkArea((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     public void Toggle()
     {
         if (!IsFullscreen)

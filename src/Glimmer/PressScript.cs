@@ -39,4 +39,6 @@ public sealed class PressScript : IGameLoop
     public void Render(RenderList list) => _host.Render(list);
 
     public void LogLine(string line) => _host.LogLine(line);
+
+    public void LogImportant(string line) => _host.LogImportant(line);
 }

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Glimmer.Desktop;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -8,65 +7,71 @@ namespace Glimmer;
 
 public static class Program
 {
+    /// <summary>Exit code for a command line that cannot be run (after one line and the usage).</summary>
+    public const int BadCommandLine = 2;
+
     public static int Main(string[] args)
     {
-        // The music loops take longest to make of anything before the first frame, so they start
-        // first, on worker threads, while the options are parsed and the window opens.
         var catalogue = GlimmerGame.Catalogue();
+
+        var commandLine = new CommandLine(catalogue);
+        var parsed = commandLine.Parse(args);
+        if (CommandLine.AsksForHelpOrVersion(parsed)) return parsed.Invoke();
+        if (parsed.Errors.Count > 0)
+        {
+            commandLine.ReportProblems(parsed, Console.Error);
+            return BadCommandLine;
+        }
+
+        // The music loops take longest to make of anything before the first frame, so they start
+        // now, on worker threads, while the settings load and the window opens.
         SoundBank.PrepareMusic(catalogue.Resources);
-
-        var scene = new Option<string>("--scene") { Description = "The scene to open", DefaultValueFactory = _ => GlimmerGame.FirstScene };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
-        var settings = new Option<string?>("--settings") { Description = "Settings file to use instead of the one in your config folder" };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers, for a repeatable run" };
-        var mute = new Option<bool>("--mute") { Description = "Play without sound" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window after --frames frames, then exit" };
-        var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot", DefaultValueFactory = _ => 30 };
-        var gallery = new Option<bool>("--gallery") { Description = "Open the gallery of every picture and letter" };
-        var press = new Option<string[]>("--press")
-        {
-            Description = "Press the button bound to this operation once the scene has started (repeatable; for screenshots)",
-            AllowMultipleArgumentsPerToken = false,
-        };
-
-        var root = new RootCommand("Glimmer: eye games for little ones")
-        {
-            scene, fullscreen, settings, seed, mute, screenshot, frames, gallery, press,
-        };
-        root.SetAction(parsed => Run(
+        string? screenshot = parsed.GetValue(commandLine.Screenshot);
+        return Run(
             catalogue,
-            parsed.GetValue(gallery) ? SceneNames.Gallery : parsed.GetValue(scene)!,
-            parsed.GetValue(settings),
-            parsed.GetValue(seed),
-            parsed.GetValue(press) ?? Array.Empty<string>(),
+            parsed.GetValue(commandLine.Gallery) ? SceneNames.Gallery : parsed.GetValue(commandLine.Scene)!,
+            parsed.GetValue(commandLine.Settings),
+            parsed.GetValue(commandLine.Seed),
+            parsed.GetValue(commandLine.Press) ?? Array.Empty<string>(),
+            parsed.GetValue(commandLine.Verbose),
             new DesktopOptions
             {
-                Fullscreen = parsed.GetValue(fullscreen),
-                Mute = parsed.GetValue(mute),
-                ScreenshotPath = parsed.GetValue(screenshot),
-                ScreenshotFrames = Math.Max(1, parsed.GetValue(frames)),
-            }));
-        return root.Parse(args).Invoke();
+                Fullscreen = parsed.GetValue(commandLine.Fullscreen),
+                Mute = parsed.GetValue(commandLine.Mute),
+                ScreenshotPath = screenshot,
+                ScreenshotFrames = parsed.GetValue(commandLine.Frames),
+            });
     }
 
-    private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, DesktopOptions options)
+    private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)
     {
-        var log = new GameLog();
-        if (!catalogue.Contains(firstScene))
+        // Every line goes to the log file beside the settings; stderr gets them all only with
+        // --verbose, and otherwise just the errors and the line that says the game is up.
+        var log = new GameLog(writeToStderr: verbose, importantToStderr: true);
+        string? settingsFile = settingsPath is null ? SettingsStore.DefaultPath() : Path.GetFullPath(settingsPath);
+        string? folder = settingsFile is null ? null : Path.GetDirectoryName(settingsFile);
+        LogFile? logFile = null;
+        if (folder is not null)
         {
-            log.Line($"There is no scene \"{firstScene}\". Scenes: {string.Join(", ", catalogue.Names)}");
-            return 2;
+            logFile = LogFile.Open(folder, out string? problem);
+            if (logFile is null) log.Error($"Log: cannot write the log file ({problem}); run with --verbose to see the log here.");
         }
+        using var closeLog = logFile;
+        log.File = logFile;
+
         // Saved on the store's writer thread, so a frame that stores the limiter's count never waits
         // for the disk; disposing it on the way out writes whatever is still pending.
         using var store = settingsPath is null
             ? SettingsStore.Default(log, saveInBackground: true)
-            : SettingsStore.AtPath(Path.GetFullPath(settingsPath), log, saveInBackground: true);
+            : SettingsStore.AtPath(settingsFile!, log, saveInBackground: true);
+        // A screenshot run keeps the fixed 1280 x 720 window, so its picture is the same on any machine.
+        options.FitToMonitor = options.ScreenshotPath is null;
+        if (folder is not null && options.FitToMonitor) options.WindowStatePath = Path.Combine(folder, WindowState.FileName);
         return DesktopApp.Run(device =>
         {
             var host = new GameHost(catalogue, new GameHostOptions { Seed = seed, Settings = store, AudioDevice = device, Log = log });
             host.Scenes.LoadNow(firstScene);
             return presses.Length == 0 ? host : new PressScript(host, presses);
-        }, options);
+        }, options, log);
     }
 }

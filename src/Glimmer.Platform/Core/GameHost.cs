@@ -75,6 +75,9 @@ public sealed class GameHost : IGameLoop
 
     public void LogLine(string line) => Log.Line(line);
 
+    /// <inheritdoc />
+    public void LogImportant(string line) => Log.Important(line);
+
     internal long NextObjectId() => ++_nextId;
 
     // ---- the guard ----
@@ -87,7 +90,7 @@ public sealed class GameHost : IGameLoop
     {
         string type = where?.GetType().Name ?? "Game code";
         string name = where?.Owner?.Name ?? "?";
-        Log.Line($"{type}.{what} on \"{name}\" failed: {e}");
+        Log.Error($"{type}.{what} on \"{name}\" failed: {e}");
         if (disable && where is Behaviour b) b.DisableAfterFault();
     }
 

@@ -1,20 +1,29 @@
 namespace Glimmer.Platform;
 
 /// <summary>
-/// The game's log: plain lines, exactly as given, to stderr and to anyone listening.
-/// Logging must never take the game down, so a closed stderr or a throwing listener is ignored.
+/// The game's log: plain lines, exactly as given, to stderr, to the log file and to anyone listening.
+/// A quiet log (stderr off) still puts its important lines on stderr: errors and the start-up line.
+/// Logging must never take the game down, so a closed stderr, a full disk or a throwing listener is ignored.
 /// </summary>
 public sealed class GameLog
 {
     private readonly bool _writeToStderr;
+    private readonly bool _importantToStderr;
     private readonly List<string> _captured = new();
     private readonly object _gate = new();
 
-    /// <summary>Creates a log that writes to stderr unless <paramref name="writeToStderr"/> is false.</summary>
-    public GameLog(bool writeToStderr = true)
+    /// <summary>
+    /// Creates a log that writes every line to stderr unless <paramref name="writeToStderr"/> is false;
+    /// with <paramref name="importantToStderr"/>, errors and the start-up line go there all the same.
+    /// </summary>
+    public GameLog(bool writeToStderr = true, bool importantToStderr = false)
     {
         _writeToStderr = writeToStderr;
+        _importantToStderr = importantToStderr;
     }
+
+    /// <summary>The file every line is also written to, or null for none.</summary>
+    public LogFile? File { get; set; }
 
     /// <summary>When true, every line is also kept in <see cref="Lines"/>. Off by default.</summary>
     public bool Capture { get; set; }
@@ -50,31 +59,45 @@ public sealed class GameLog
             Line(prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
-        if (!_writeToStderr) return;
+        var file = File;
+        if (!_writeToStderr && file is null) return;
         lock (_gate)
         {
             int n = Math.Min(prefix.Length, _numberLine.Length - 12);
             prefix.CopyTo(0, _numberLine, 0, n);
             number.TryFormat(_numberLine.AsSpan(n), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
-            try
+            if (_writeToStderr)
             {
-                var err = Console.Error;
-                err.Write(_numberLine, 0, n + digits);
-                err.WriteLine();
+                try
+                {
+                    var err = Console.Error;
+                    err.Write(_numberLine, 0, n + digits);
+                    err.WriteLine();
+                }
+                catch (Exception)
+                {
+                    // stderr closed or broken: nothing useful to do about it.
+                }
             }
-            catch (Exception)
-            {
-                // stderr closed or broken: nothing useful to do about it.
-            }
+            file?.Write(_numberLine.AsSpan(0, n + digits));
         }
     }
 
-    /// <summary>Writes one line, unchanged, to every sink.</summary>
-    public void Line(string text)
-    {
-        text ??= string.Empty;
+    /// <summary>
+    /// Writes one line, unchanged, to every sink, and to stderr even when the log is quiet: for errors
+    /// and for the line that says the game has started.
+    /// </summary>
+    public void Important(string text) => Write(text ?? string.Empty, _writeToStderr || _importantToStderr);
 
-        if (_writeToStderr)
+    /// <summary>An error: the same as <see cref="Important"/>.</summary>
+    public void Error(string text) => Important(text);
+
+    /// <summary>Writes one line, unchanged, to every sink.</summary>
+    public void Line(string text) => Write(text ?? string.Empty, _writeToStderr);
+
+    private void Write(string text, bool toStderr)
+    {
+        if (toStderr)
         {
             try
             {
@@ -85,6 +108,12 @@ public sealed class GameLog
             {
                 // stderr closed or broken: nothing useful to do about it.
             }
+        }
+
+        var file = File;
+        if (file is not null)
+        {
+            lock (_gate) file.Write(text);
         }
 
         if (Capture)

@@ -14,4 +14,7 @@ public interface IGameLoop
 
     /// <summary>Writes a line to the game's log.</summary>
     void LogLine(string line);
+
+    /// <summary>Writes a line that reaches stderr even when the log is quiet: an error, or the start-up line.</summary>
+    void LogImportant(string line) => LogLine(line);
 }

@@ -34,7 +34,7 @@ public sealed class SceneManager
     {
         if (!_catalogue.Contains(sceneName))
         {
-            _host.Log.Line($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
+            _host.Log.Error($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
             return;
         }
         _pending = sceneName;
@@ -58,7 +58,7 @@ public sealed class SceneManager
     {
         if (!_catalogue.Contains(sceneName))
         {
-            _host.Log.Line($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
+            _host.Log.Error($"Scene \"{sceneName}\" is not in the scene catalogue; staying on \"{Current}\".");
             return false;
         }
         _pending = sceneName;
@@ -95,7 +95,7 @@ public sealed class SceneManager
             }
             catch (Exception e)
             {
-                _host.Log.Line($"Scene \"{name}\" failed to build: {e}");
+                _host.Log.Error($"Scene \"{name}\" failed to build: {e}");
             }
         });
         // The new scene's Start runs now, so what it hides is never drawn and takes no input.

@@ -78,7 +78,22 @@ public sealed class SettingsStore : IDisposable
     /// </summary>
     public static SettingsStore Default(GameLog log, bool saveInBackground = false)
     {
-        // DoNotVerify: on a fresh machine the config folder may not exist yet, and we create it below.
+        string? path = DefaultPath();
+        if (path is null)
+        {
+            log?.Error("Settings: no home folder found; settings will not be saved this session.");
+            return InMemory();
+        }
+        return Open(path, log, saveInBackground);
+    }
+
+    /// <summary>
+    /// Where <see cref="Default"/> keeps the player's settings: <c>glimmer/settings.json</c> in the user's
+    /// config folder; null when there is no home folder at all.
+    /// </summary>
+    public static string? DefaultPath()
+    {
+        // DoNotVerify: on a fresh machine the config folder may not exist yet; opening the store creates it.
         string baseDir = Environment.GetFolderPath(
             Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(baseDir))
@@ -86,34 +101,60 @@ public sealed class SettingsStore : IDisposable
             string home = Environment.GetFolderPath(
                 Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
             if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? string.Empty;
-            if (string.IsNullOrEmpty(home))
-            {
-                log?.Line("Settings: no home folder found; settings will not be saved this session.");
-                return InMemory();
-            }
+            if (string.IsNullOrEmpty(home)) return null;
             baseDir = System.IO.Path.Combine(home, ".config");
         }
-
-        string dir = System.IO.Path.Combine(baseDir, "glimmer");
-        try
-        {
-            Directory.CreateDirectory(dir);
-        }
-        catch (Exception e)
-        {
-            // Carry on: saves will fail and be logged, and the game still runs on defaults.
-            log?.Line($"Settings: could not create {dir} ({Describe(e)}).");
-        }
-        return Open(System.IO.Path.Combine(dir, "settings.json"), log, saveInBackground);
+        return System.IO.Path.Combine(baseDir, "glimmer", "settings.json");
     }
 
     private static SettingsStore Open(string path, GameLog? log, bool saveInBackground)
     {
-        var store = new SettingsStore(System.IO.Path.GetFullPath(path), log);
+        string full = System.IO.Path.GetFullPath(path);
+        // Only a regular file is read and replaced: a FIFO would block the read, a device node or a
+        // folder would be moved aside and replaced by the first save.
+        string? kind = FileKind.NotARegularFile(full);
+        if (kind is not null)
+        {
+            log?.Error($"Settings: {full} is {kind}, not a settings file; settings are kept in memory for this run.");
+            return InMemory();
+        }
+
+        // A link to the settings file stays a link: its target is what gets read and replaced.
+        string target = LinkTarget(full);
+        string? dir = System.IO.Path.GetDirectoryName(target);
+        if (!string.IsNullOrEmpty(dir))
+        {
+            try
+            {
+                Directory.CreateDirectory(dir);
+            }
+            catch (Exception e)
+            {
+                // Carry on: saves will fail and be logged, and the game still runs on defaults.
+                log?.Error($"Settings: could not create {dir} ({Describe(e)}).");
+            }
+        }
+
+        var store = new SettingsStore(target, log);
         store.Load();
         store._background = saveInBackground;
         if (saveInBackground) AppDomain.CurrentDomain.ProcessExit += store.FlushOnExit;
         return store;
+    }
+
+    /// <summary>Where a symbolic link at <paramref name="path"/> finally leads, or the path itself.</summary>
+    private static string LinkTarget(string path)
+    {
+        try
+        {
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            return target is null ? path : System.IO.Path.GetFullPath(target.FullName);
+        }
+        catch (Exception)
+        {
+            // Not a link, or a loop of links: the read that follows reports what is wrong.
+            return path;
+        }
     }
 
     /// <summary>True while a background store has changes its writer has not saved yet.</summary>
@@ -237,11 +278,11 @@ public sealed class SettingsStore : IDisposable
         try
         {
             File.Move(path, corrupt, overwrite: true);
-            _log?.Line($"Settings: {path} {problem}; starting from defaults, old file moved to {corrupt}.");
+            _log?.Error($"Settings: {path} {problem}; starting from defaults, old file moved to {corrupt}.");
         }
         catch (Exception e)
         {
-            _log?.Line($"Settings: {path} {problem}; starting from defaults (could not move it to {corrupt}: {Describe(e)}).");
+            _log?.Error($"Settings: {path} {problem}; starting from defaults (could not move it to {corrupt}: {Describe(e)}).");
         }
     }
 
@@ -325,7 +366,7 @@ public sealed class SettingsStore : IDisposable
     {
         long version = TakeValues();
         string? line = Saved(version, TryWrite());
-        if (line is not null) _log?.Line(line);
+        if (line is not null) _log?.Error(line);
     }
 
     private void WriterLoop()
@@ -356,7 +397,7 @@ public sealed class SettingsStore : IDisposable
                 line = Saved(version, error);
                 Monitor.PulseAll(_gate);
             }
-            if (line is not null) _log?.Line(line);
+            if (line is not null) _log?.Error(line);
         }
     }
 

@@ -16,7 +16,11 @@ public static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] args) => Run(withoutDisplay: false, args);
 
-    public static (int ExitCode, string Output) Run(bool withoutDisplay, params string[] args)
+    public static (int ExitCode, string Output) Run(bool withoutDisplay, params string[] args) =>
+        Run(withoutDisplay ? new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null } : null, args);
+
+    /// <summary>Runs the game with some environment variables changed (null removes one).</summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Glimmer.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -25,10 +29,10 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (withoutDisplay)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            info.Environment.Remove("DISPLAY");
-            info.Environment.Remove("WAYLAND_DISPLAY");
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
         }
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);

@@ -32,8 +32,10 @@ public class QuickTapTests
         var window = game.WaitForWindow();
         Assert.True(window != null, "the game's window did not come up:\n" + game.Output);
 
-        // "I agree" sits at (960, 930) of the 1920 x 1080 screen; the window opens at 1280 x 720.
-        var (moved, moveOutput) = XDoTool.Run("mousemove", "--sync", "--window", window!, "640", "620");
+        // "I agree" sits at (960, 930) of the 1920 x 1080 screen; the window is sized to the display.
+        var (agreeX, agreeY) = XDoTool.InWindow(window!, 960, 930);
+        var (moved, moveOutput) = XDoTool.Run("mousemove", "--sync", "--window", window!,
+            agreeX.ToString(System.Globalization.CultureInfo.InvariantCulture), agreeY.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(moved == 0, moveOutput);
         // Let the game see the pointer arrive before the tap, as it would under a finger.
         Thread.Sleep(500);

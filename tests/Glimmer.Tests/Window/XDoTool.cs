@@ -21,6 +21,23 @@ public static class XDoTool
         }
     }
 
+    /// <summary>Where a point of the game's 1920 x 1080 screen lies in its window, letterboxed as the game draws it.</summary>
+    public static (int X, int Y) InWindow(string window, float virtualX, float virtualY)
+    {
+        var (code, output) = Run("getwindowgeometry", "--shell", window);
+        if (code != 0) throw new InvalidOperationException("xdotool could not measure the window: " + output);
+        int width = 0, height = 0;
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) width = int.Parse(line[6..], System.Globalization.CultureInfo.InvariantCulture);
+            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) height = int.Parse(line[7..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        float scale = Math.Min(width / 1920f, height / 1080f);
+        float left = (width - 1920f * scale) / 2f;
+        float top = (height - 1080f * scale) / 2f;
+        return ((int)MathF.Round(left + virtualX * scale), (int)MathF.Round(top + virtualY * scale));
+    }
+
     public static (int ExitCode, string Output) Run(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool")
