@@ -70,8 +70,8 @@ public static class GalleryScene
         {
             string sheet = CursiveChartArt.SheetName(first);
             var page = s.Ui(sheet, (0, 0));
-            float scale = 1760f / CursiveChartArt.Width;
-            s.Image(sheet, sheet, (960, 575), (CursiveChartArt.Width * scale, CursiveChartArt.Height * scale), page).RaycastTarget = false;
+            float scale = 1560f / CursiveChartArt.Width;
+            s.Image(sheet, sheet, (960, 565), (CursiveChartArt.Width * scale, CursiveChartArt.Height * scale), page).RaycastTarget = false;
             gallery.Pages.Add(page);
             gallery.PageNames.Add("Cursive " + sheet[ChartPrefix.Length..] + ": strokes in order");
         }

@@ -58,9 +58,9 @@ public sealed class CursiveCapitalTests
     [Fact]
     public void Strokes_AreSmooth_ExceptAtTheTaughtPoints()
     {
-        // Sharp points each capital is taught with: retraced stems, the tops and bottoms of V and W,
-        // the middle of K and R, the point of S.
-        const string taught = "A2 B1 C0 D0 E0 F0 G1 H1 I1 J1 K1 L0 M2 N1 O0 P1 Q0 R2 S1 T0 U1 V1 W3 X0 Y1 Z1";
+        // Sharp points each capital is taught with: retraced stems, the points of I, J, V and W, the
+        // middle of K and R, the foot of Z.
+        const string taught = "A2 B1 C0 D0 E0 F0 G1 H1 I1 J1 K1 L0 M2 N1 O0 P1 Q0 R2 S0 T0 U1 V1 W3 X0 Y1 Z1";
         foreach (var entry in taught.Split(' '))
         {
             var g = Cap(entry[0]);
