@@ -25,6 +25,7 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
+        Add(new SceneFrameCase("MainTraceAlphabet cursive M inking", SceneNames.MainTraceAlphabet, TracingCursiveInking));
     }
 
     /// <summary>
@@ -49,6 +50,27 @@ public static class SceneFrameCases
         var board = d.Find<Glimmer.Tracing.TracingBoard>()!;
         var points = board.Guides[0].Points;
         for (int i = 0; i <= points.Count / 3; i++)
+        {
+            d.SetPointer(points[i], true);
+            d.Frame();
+        }
+        d.Run(0.5f);
+    }
+
+    /// <summary>
+    /// Cursive "M", the longest capital with its cane and two retraced stems, held halfway along its one
+    /// stroke, so ink is being drawn on the longest path the board lays out.
+    /// </summary>
+    private static void TracingCursiveInking(GameDriver d)
+    {
+        d.Frame();
+        var picker = d.Find<Glimmer.Tracing.LetterPicker>()!;
+        picker.ShowCursive();
+        d.Frame();
+        d.Tap(picker.Buttons[12].Owner);
+        var board = d.Find<Glimmer.Tracing.TracingBoard>()!;
+        var points = board.Guides[0].Points;
+        for (int i = 0; i <= points.Count / 2; i++)
         {
             d.SetPointer(points[i], true);
             d.Frame();

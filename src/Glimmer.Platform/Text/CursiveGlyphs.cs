@@ -5,8 +5,8 @@ namespace Glimmer.Platform;
 /// <summary>
 /// Joined-up school letters. Each small letter is written in one go from an entry flick rising from
 /// the baseline to an exit flick, so placed side by side they join; dots and crossbars come after.
-/// o, r, v, w and b leave from the top of the x-height instead. Capitals are flowing print shapes with
-/// flicks and do not join.
+/// o, r, v, w and b leave from the top of the x-height instead. Capitals are the school joined-hand
+/// forms; those that end with an exit flick on the join line lead on into the small letter after them.
 /// </summary>
 internal static class CursiveGlyphs
 {
@@ -26,7 +26,7 @@ internal static class CursiveGlyphs
     public static void AddTo(Dictionary<char, Glyph> map)
     {
         void Put(char c, float advance, params Pen[] pens) => map[c] = GlyphMaker.Joined(c, advance, pens);
-        void Cap(char c, params Pen[] pens) => map[c] = GlyphMaker.Spaced(c, LetterStyle.Cursive, pens);
+        void Cap(char c, int exit, params Pen[] pens) => map[c] = GlyphMaker.Capital(c, exit, pens);
         AddSmall(Put);
         AddCapitals(Cap);
     }
@@ -175,74 +175,151 @@ internal static class CursiveGlyphs
         });
     }
 
-    private static void AddCapitals(Action<char, Pen[]> put)
-    {
-        // School joined-up capitals keep their print shapes; legs that finish on the baseline at the
-        // right get an exit flick, and a few letters take their looped handwriting forms.
-        PrintGlyphs.AddCapitals((c, pens) =>
-        {
-            switch (c)
-            {
-                case 'J':
-                    pens = new[] { P(0.5f, -1f).To(0.5f, 0.1f).Thru(0.42f, 0.34f, 0.24f, 0.36f, 0.2f, 0.2f, 0.4f, 0f, 0.6f, JoinY), P(0.3f, -1f).To(0.7f, -1f) };
-                    break;
-                case 'L':
-                    pens = new[] { P(0.16f, -1f).Thru(0.14f, -0.5f, 0.1f, -0.12f, 0.02f, 0f, -0.04f, -0.06f, 0.08f, -0.06f, 0.3f, 0f, 0.5f, 0.02f, 0.62f, -0.06f) };
-                    break;
-                case 'Y':
-                    pens = new[]
-                    {
-                        P(0f, -1f).Thru(0.06f, -0.7f, 0.18f, -0.46f, 0.34f, -0.44f, 0.5f, -0.56f),
-                        P(0.6f, -1f).To(0.56f, 0.1f).Thru(0.48f, 0.34f, 0.3f, 0.36f, 0.26f, 0.2f, 0.46f, 0f, 0.66f, JoinY),
-                    };
-                    break;
-                case 'E':
-                    pens = new[]
-                    {
-                        Pen.ArcAt(0.34f, -0.76f, 0.24f, 0.24f, -30, -230).Arc(0.36f, -0.27f, 0.3f, 0.27f, -100, -230),
-                    };
-                    break;
-                case 'F':
-                    pens = new[]
-                    {
-                        P(0.36f, -0.96f).Thru(0.34f, -0.5f, 0.26f, -0.12f, 0.12f, 0f, 0.02f, -0.1f),
-                        P(0f, -0.88f).Thru(0.14f, -1f, 0.34f, -0.94f, 0.52f, -0.98f, 0.66f, -1.03f),
-                        P(0.18f, -0.5f).To(0.54f, -0.5f),
-                    };
-                    break;
-                case 'T':
-                    pens = new[]
-                    {
-                        P(0.4f, -0.96f).Thru(0.38f, -0.5f, 0.3f, -0.12f, 0.16f, 0f, 0.06f, -0.1f),
-                        P(0f, -0.88f).Thru(0.16f, -1f, 0.38f, -0.94f, 0.56f, -0.98f, 0.7f, -1.03f),
-                    };
-                    break;
-                case 'U':
-                    pens = new[] { P(0f, -1f).To(0f, -0.36f).Arc(0.33f, -0.36f, 0.33f, 0.36f, 180, -180).To(0.66f, -1f).To(0.66f, 0f) };
-                    Flick(pens);
-                    break;
-                default:
-                    Flick(pens);
-                    break;
-            }
-            put(c, pens);
-        });
-    }
+    /// <summary>
+    /// The cane that starts many capitals (H, K, M, N, U, V, W, Y): a little hook rising from the left,
+    /// over and into a stem coming down at x. The pen is left heading straight down.
+    /// </summary>
+    private static Pen Cane(float x) =>
+        P(x - 0.2f, -0.82f).Thru(x - 0.14f, -0.95f, x - 0.05f, -1f, x, -0.92f, x, -0.78f);
 
-    /// <summary>Adds an exit flick to a stroke that ends going down onto the baseline at the glyph's right edge.</summary>
-    private static void Flick(Pen[] pens)
+    /// <summary>The stem that starts B, P and R: straight down from the top, then back up over it into the bowl.</summary>
+    private static Pen Retraced(float x) => P(x, -1f).To(x, 0f).Corner().Thru(x, -0.5f, x, -0.88f);
+
+    /// <summary>The overcurve that starts I and J: rising from the left to a point on the top line.</summary>
+    private static Pen Overcurve(float x) =>
+        P(x - 0.46f, -0.42f).Thru(x - 0.36f, -0.72f, x - 0.2f, -0.92f, x, -1f).Corner();
+
+    private static void AddCapitals(Action<char, int, Pen[]> put)
     {
-        float right = float.MinValue;
-        foreach (var pen in pens)
-        foreach (var pt in pen.Points())
-            right = MathF.Max(right, pt.X);
-        foreach (var pen in pens)
+        // School joined-hand capitals, one or two strokes each, most starting with a cane, an overcurve
+        // or a retraced stem. Those written with an exit flick lead on into the small letters after them.
+        put('A', 0, new[] { Pen.ArcAt(0.4f, -0.5f, 0.34f, 0.5f, -58, -360).To(0.74f, -1f).To(0.74f, -0.2f).Out(0.96f) });
+        put('B', -1, new[]
         {
-            var pts = pen.Points();
-            var end = pts[^1];
-            var dir = Vector2.Normalize(end - pts[^2]);
-            if (MathF.Abs(end.Y) > 0.02f || dir.Y < 0.5f || end.X < right - 0.05f) continue;
-            pen.Curve(end.X + dir.X * 0.06f, end.Y + dir.Y * 0.06f, end.X + 0.06f, 0.02f, end.X + 0.16f, -0.06f);
-        }
+            Retraced(0.16f).Thru(0.24f, -0.99f, 0.44f, -1.01f, 0.6f, -0.92f, 0.62f, -0.74f, 0.48f, -0.6f, 0.32f, -0.58f,
+                0.22f, -0.54f, 0.22f, -0.47f, 0.32f, -0.44f, 0.5f, -0.45f, 0.68f, -0.32f, 0.68f, -0.12f, 0.5f, -0.01f, 0.18f, 0f),
+        });
+        put('C', 0, new[]
+        {
+            P(0.6f, -0.8f).Thru(0.66f, -0.93f, 0.56f, -1.01f, 0.36f, -0.97f, 0.16f, -0.8f, 0.08f, -0.5f, 0.14f, -0.2f,
+                0.32f, -0.02f, 0.54f, -0.03f).Out(0.84f, 0.08f),
+        });
+        put('D', -1, new[]
+        {
+            P(0.34f, -0.98f).Thru(0.32f, -0.5f, 0.28f, -0.12f, 0.18f, 0f, 0.05f, -0.02f, 0.04f, -0.12f, 0.16f, -0.14f,
+                0.36f, -0.04f, 0.58f, -0.04f, 0.76f, -0.24f, 0.8f, -0.56f, 0.68f, -0.86f, 0.44f, -1.01f, 0.18f, -0.98f,
+                0.06f, -0.86f, 0.14f, -0.76f, 0.28f, -0.8f),
+        });
+        put('E', 0, new[]
+        {
+            P(0.56f, -0.86f).Thru(0.54f, -0.98f, 0.38f, -1.02f, 0.2f, -0.94f, 0.16f, -0.78f, 0.26f, -0.63f, 0.4f, -0.6f,
+                0.48f, -0.66f, 0.42f, -0.73f, 0.32f, -0.69f, 0.24f, -0.58f, 0.1f, -0.4f, 0.1f, -0.16f, 0.26f, -0.01f, 0.5f, -0.02f)
+                .Out(0.84f, 0.08f),
+        });
+        put('F', -1, new[]
+        {
+            P(0.4f, -0.96f).Thru(0.39f, -0.5f, 0.33f, -0.14f, 0.2f, 0f, 0.08f, -0.04f, 0.04f, -0.14f),
+            P(0f, -0.86f).Thru(0.14f, -0.99f, 0.36f, -0.94f, 0.56f, -0.98f, 0.7f, -1.04f),
+            P(0.22f, -0.5f).To(0.56f, -0.5f),
+        });
+        put('G', 0, new[]
+        {
+            P(0.62f, -0.8f).Thru(0.68f, -0.93f, 0.58f, -1.01f, 0.38f, -0.97f, 0.18f, -0.8f, 0.1f, -0.5f, 0.16f, -0.2f,
+                0.34f, -0.01f, 0.56f, -0.04f, 0.68f, -0.22f, 0.7f, -0.48f).To(0.7f, -0.2f).Out(0.92f),
+        });
+        put('H', -1, new[]
+        {
+            Cane(0.22f).To(0.22f, 0f),
+            P(0.74f, -1f).To(0.72f, 0f).To(0.72f, -0.36f).Thru(0.68f, -0.6f, 0.54f, -0.72f, 0.36f, -0.66f, 0.34f, -0.5f,
+                0.5f, -0.42f, 0.76f, -0.44f, 0.9f, -0.52f),
+        });
+        put('I', -1, new[]
+        {
+            Overcurve(0.52f).Thru(0.47f, -0.6f, 0.42f, -0.24f, 0.32f, -0.03f, 0.18f, 0f, 0.08f, -0.08f, 0.08f, -0.2f),
+        });
+        put('J', 0, new[]
+        {
+            Overcurve(0.52f).Thru(0.49f, -0.5f, 0.46f, 0.2f, 0.36f, 0.37f, 0.2f, 0.34f, 0.22f, 0.16f, 0.48f, 0f).Out(0.72f, 0.05f),
+        });
+        put('K', 1, new[]
+        {
+            Cane(0.24f).To(0.24f, 0f),
+            P(0.72f, -1f).Thru(0.52f, -0.76f, 0.3f, -0.52f).Corner().Thru(0.5f, -0.34f, 0.62f, -0.08f).Out(0.86f, 0.06f),
+        });
+        put('L', 0, new[]
+        {
+            P(0.32f, -0.7f).Thru(0.44f, -0.86f, 0.46f, -0.99f, 0.36f, -1.03f, 0.26f, -0.94f, 0.23f, -0.7f, 0.21f, -0.36f,
+                0.16f, -0.1f, 0.08f, -0.01f, 0f, -0.03f, 0.02f, -0.1f, 0.14f, -0.09f, 0.34f, -0.01f, 0.54f, 0f).Out(0.76f, 0.06f),
+        });
+        put('M', 0, new[]
+        {
+            Cane(0.2f).To(0.2f, 0f).Corner().Thru(0.2f, -0.6f, 0.28f, -0.9f, 0.4f, -1f, 0.52f, -0.92f, 0.56f, -0.7f, 0.56f, -0.5f)
+                .To(0.56f, 0f).Corner().Thru(0.56f, -0.56f, 0.64f, -0.84f, 0.76f, -0.93f, 0.88f, -0.86f, 0.92f, -0.64f, 0.92f, -0.5f)
+                .To(0.92f, -0.2f).Out(1.14f),
+        });
+        put('N', 0, new[]
+        {
+            Cane(0.2f).To(0.2f, 0f).Corner().Thru(0.2f, -0.6f, 0.27f, -0.9f, 0.4f, -1f, 0.53f, -0.92f, 0.58f, -0.7f, 0.58f, -0.5f)
+                .To(0.58f, -0.2f).Out(0.8f),
+        });
+        put('O', -1, new[]
+        {
+            Pen.ArcAt(0.4f, -0.5f, 0.36f, 0.5f, -80, -360).Thru(0.3f, -0.94f, 0.28f, -0.85f, 0.38f, -0.83f, 0.52f, -0.9f, 0.64f, -0.99f),
+        });
+        put('P', -1, new[]
+        {
+            Retraced(0.16f).Thru(0.24f, -0.99f, 0.46f, -1.01f, 0.64f, -0.9f, 0.66f, -0.7f, 0.5f, -0.53f, 0.2f, -0.5f),
+        });
+        put('Q', 1, new[]
+        {
+            Pen.ArcAt(0.4f, -0.5f, 0.36f, 0.5f, -80, -370),
+            P(0.38f, -0.26f).Thru(0.5f, -0.12f, 0.62f, -0.02f, 0.74f, 0f).Out(0.96f, 0.05f),
+        });
+        put('R', 0, new[]
+        {
+            Retraced(0.16f).Thru(0.24f, -0.99f, 0.46f, -1.01f, 0.64f, -0.9f, 0.66f, -0.7f, 0.5f, -0.53f, 0.2f, -0.5f)
+                .Corner().Thru(0.4f, -0.34f, 0.58f, -0.08f).Out(0.82f, 0.06f),
+        });
+        put('S', -1, new[]
+        {
+            P(0f, -0.12f).Thru(0.22f, -0.4f, 0.42f, -0.72f, 0.54f, -0.92f, 0.56f, -1.01f, 0.48f, -1.02f, 0.42f, -0.92f,
+                0.48f, -0.78f, 0.6f, -0.58f, 0.68f, -0.34f, 0.64f, -0.1f, 0.46f, 0f, 0.26f, -0.01f, 0.12f, -0.1f,
+                0.16f, -0.2f, 0.26f, -0.2f),
+        });
+        put('T', -1, new[]
+        {
+            P(0.4f, -0.96f).Thru(0.38f, -0.5f, 0.3f, -0.12f, 0.16f, 0f, 0.06f, -0.1f),
+            P(0f, -0.86f).Thru(0.16f, -0.99f, 0.38f, -0.94f, 0.56f, -0.98f, 0.7f, -1.04f),
+        });
+        put('U', 0, new[]
+        {
+            Cane(0.18f).To(0.18f, -0.36f).Thru(0.22f, -0.12f, 0.4f, 0f, 0.6f, -0.1f, 0.68f, -0.36f, 0.7f, -0.7f, 0.7f, -1f)
+                .To(0.7f, -0.2f).Out(0.92f),
+        });
+        put('V', -1, new[]
+        {
+            Cane(0.18f).Thru(0.2f, -0.6f, 0.3f, -0.22f, 0.42f, 0f).Corner()
+                .Thru(0.52f, -0.3f, 0.62f, -0.7f, 0.7f, -0.95f, 0.78f, -1f, 0.88f, -0.96f),
+        });
+        put('W', -1, new[]
+        {
+            Cane(0.16f).Thru(0.18f, -0.6f, 0.25f, -0.22f, 0.34f, 0f).Corner().Thru(0.44f, -0.4f, 0.54f, -0.8f).Corner()
+                .Thru(0.62f, -0.4f, 0.72f, 0f).Corner().Thru(0.82f, -0.34f, 0.92f, -0.74f, 0.98f, -0.95f, 1.06f, -1f, 1.16f, -0.96f),
+        });
+        put('X', 0, new[]
+        {
+            P(0.02f, -0.84f).Thru(0.1f, -0.98f, 0.22f, -1f, 0.32f, -0.88f, 0.4f, -0.5f, 0.5f, -0.14f, 0.62f, -0.04f).Out(0.84f, 0.06f),
+            P(0.68f, -1f).Thru(0.52f, -0.72f, 0.3f, -0.3f, 0.12f, -0.02f),
+        });
+        put('Y', 0, new[]
+        {
+            Cane(0.18f).To(0.18f, -0.36f).Thru(0.22f, -0.12f, 0.4f, 0f, 0.6f, -0.1f, 0.68f, -0.36f, 0.7f, -0.7f, 0.7f, -1f)
+                .To(0.7f, 0.2f).Thru(0.62f, 0.36f, 0.44f, 0.36f, 0.42f, 0.18f, 0.72f, 0f).Out(0.94f, 0.05f),
+        });
+        put('Z', 0, new[]
+        {
+            P(0.06f, -0.84f).Thru(0.18f, -0.98f, 0.4f, -1.01f, 0.58f, -0.95f, 0.62f, -0.82f, 0.46f, -0.52f, 0.2f, -0.04f).Corner()
+                .Thru(0.4f, -0.04f, 0.54f, 0.08f, 0.54f, 0.24f, 0.42f, 0.37f, 0.28f, 0.3f, 0.36f, 0.12f, 0.58f, 0f).Out(0.8f, 0.05f),
+        });
     }
 }

@@ -11,7 +11,7 @@ public sealed class Glyph
     private readonly Stroke[] _strokes;
 
     internal Glyph(char c, LetterStyle style, Stroke[] strokes, float advance, bool isFallback = false,
-        bool joins = false, int entryEnd = 0)
+        bool joins = false, int entryEnd = 0, bool leadsOn = false)
     {
         Char = c;
         Style = style;
@@ -20,6 +20,7 @@ public sealed class Glyph
         IsFallback = isFallback;
         Joins = joins;
         EntryEnd = entryEnd;
+        LeadsOn = joins || leadsOn;
 
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var stroke in strokes)
@@ -54,6 +55,12 @@ public sealed class Glyph
 
     /// <summary>Joined-up letter: its first stroke starts with an entry flick at the origin and ends with an exit flick at the advance.</summary>
     internal bool Joins { get; }
+
+    /// <summary>
+    /// Ends with an exit flick on the join line at x = <see cref="Advance"/>, so a joined letter after it
+    /// links on: every joined small letter, and the cursive capitals written with an exit.
+    /// </summary>
+    internal bool LeadsOn { get; }
 
     /// <summary>Joined-up letter whose exit leaves from the top of the x-height (o, r, v, w, b) instead of the baseline.</summary>
     internal bool ExitsHigh { get; }

@@ -33,6 +33,19 @@ internal static class GlyphMaker
     }
 
     /// <summary>
+    /// A cursive capital: spaced like print on its left. With an <paramref name="exit"/> stroke (its index,
+    /// or -1 for none) that stroke ends on the join line and the advance stops there, so the next small
+    /// letter's entry flick carries straight on from it.
+    /// </summary>
+    public static Glyph Capital(char c, int exit, params Pen[] pens)
+    {
+        var spaced = Spaced(c, LetterStyle.Cursive, pens);
+        if (exit < 0) return spaced;
+        var strokes = (Stroke[])spaced.Strokes;
+        return new Glyph(c, LetterStyle.Cursive, strokes, strokes[exit].End.X, leadsOn: true);
+    }
+
+    /// <summary>
     /// A joined-up letter: the first pen starts with the entry flick at the origin and ends with the exit
     /// flick at <paramref name="advance"/>; its <see cref="Pen.Mark"/> is where the entry meets the body.
     /// </summary>

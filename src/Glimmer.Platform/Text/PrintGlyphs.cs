@@ -34,8 +34,8 @@ internal static class PrintGlyphs
     /// <summary>Round small-letter bowl (a, d, g, q) from its top right, anticlockwise, closed.</summary>
     private static Pen Bowl(float cx) => Pen.ArcAt(cx, -0.3f, 0.27f, 0.3f, -38, -360);
 
-    /// <summary>Builds the capitals into <paramref name="put"/>; cursive reuses them as the base of its own.</summary>
-    public static void AddCapitals(Action<char, Pen[]> put)
+    /// <summary>Builds the capitals into <paramref name="put"/>.</summary>
+    private static void AddCapitals(Action<char, Pen[]> put)
     {
         put('A', new[] { P(0.37f, Cap).To(0, 0), P(0.37f, Cap).To(0.74f, 0), P(0.15f, -0.36f).To(0.59f, -0.36f) });
         put('B', new[]

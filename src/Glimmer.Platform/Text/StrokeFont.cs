@@ -7,7 +7,9 @@ namespace Glimmer.Platform;
 /// reach y = -1, small letters y = -0.6 (ascenders of b, d, f, h, k, l reach -1.05) and descenders
 /// y = +0.38. Print glyphs start one side bearing (0.14) right of x = 0 and <see cref="Glyph.Advance"/>
 /// includes both bearings. Joined-up small letters start their entry flick at (0, -0.08) and end their
-/// exit flick at x = Advance, so that letters placed side by side join.
+/// exit flick at x = Advance, so that letters placed side by side join. Cursive capitals are spaced
+/// like print on their left; those written with an exit flick end it on the same join line at x = Advance,
+/// so the small letters after them join on.
 /// </summary>
 public static class StrokeFont
 {

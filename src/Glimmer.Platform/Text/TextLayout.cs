@@ -109,10 +109,10 @@ internal sealed class TextLayout
             bool high = false;
             if (prev != null)
             {
-                if (prev.Joins && g.Joins) high = prev.ExitsHigh;
+                if (prev.LeadsOn && g.Joins) high = prev.ExitsHigh;
                 // After a joined letter, print needs its own gap; before one, the entry flick already
-                // reads as space, so a capital stays close to the rest of its word.
-                else if (prev.Joins) x += GlyphMaker.Bearing;
+                // reads as space, so a capital without an exit stays close to the rest of its word.
+                else if (prev.LeadsOn) x += GlyphMaker.Bearing;
                 else if (g.Joins) x += EntryGap;
             }
             sink?.Add(new PlacedGlyph(g, x, line, high));

@@ -4,11 +4,12 @@ using Glimmer.Shell;
 
 namespace Glimmer.Gallery;
 
-/// <summary>Builds the review gallery: pages of pictures, of glyphs, and of sounds.</summary>
+/// <summary>Builds the review gallery: pages of pictures, of glyphs, the cursive handwriting charts, and of sounds.</summary>
 public static class GalleryScene
 {
     private const int Columns = 4;
     private const int Rows = 3;
+    private const string ChartPrefix = "Gallery/Cursive ";
 
     public static void Build(SceneBuilder s) => Build(s, playAllSounds: false);
 
@@ -35,9 +36,10 @@ public static class GalleryScene
         gallery.Pages.Add(letters);
         gallery.PageNames.Add("Every letter");
 
-        // the letter pictures have pages of their own, big enough to judge them by
+        // The letter pictures and the handwriting charts have pages of their own, big enough to judge them by.
         var letterPictures = Enumerable.Range(1, LetterPictureArt.Words.Length).Select(LetterPictureArt.PictureName).ToHashSet();
-        var pictures = s.Resources.PictureNames.Where(n => !letterPictures.Contains(n)).ToList();
+        var pictures = s.Resources.PictureNames
+            .Where(n => !letterPictures.Contains(n) && !n.StartsWith(ChartPrefix, StringComparison.Ordinal)).ToList();
         int perPage = Columns * Rows;
         for (int start = 0; start < pictures.Count; start += perPage)
         {
@@ -67,6 +69,16 @@ public static class GalleryScene
             label.Wrap = true;
             gallery.Pages.Add(page);
             gallery.PageNames.Add(title);
+        }
+
+        for (int first = 0; first < 26; first += CursiveChartArt.PerSheet)
+        {
+            string sheet = CursiveChartArt.SheetName(first);
+            var page = s.Ui(sheet, (0, 0));
+            float scale = 1560f / CursiveChartArt.Width;
+            s.Image(sheet, sheet, (960, 565), (CursiveChartArt.Width * scale, CursiveChartArt.Height * scale), page).RaycastTarget = false;
+            gallery.Pages.Add(page);
+            gallery.PageNames.Add("Cursive " + sheet[ChartPrefix.Length..] + ": strokes in order");
         }
 
         var sounds = s.Ui("Sounds", (0, 0));

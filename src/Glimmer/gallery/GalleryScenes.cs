@@ -11,6 +11,7 @@ public static class GalleryScenes
 {
     public static void Register(SceneCatalogue c)
     {
+        CursiveChartArt.Register(c.Resources);
         c.Add(SceneNames.Gallery, GalleryScene.Build, layered: false);
         c.Add(SceneNames.GallerySounds, GalleryScene.BuildPlayingSounds, layered: false);
         c.Add(SceneNames.GalleryKit, KitGalleryScene.Build, layered: false);

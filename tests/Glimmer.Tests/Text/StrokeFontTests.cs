@@ -72,6 +72,16 @@ public sealed class StrokeFontTests
     [InlineData('i', LetterStyle.Cursive, 2, 1, -1)]
     [InlineData('t', LetterStyle.Cursive, 2, 1, -1)]
     [InlineData('x', LetterStyle.Cursive, 2, 1, -1)]
+    [InlineData('A', LetterStyle.Cursive, 1, -1, -1)] // anticlockwise round the oval from its top right
+    [InlineData('O', LetterStyle.Cursive, 1, -1, 0)]
+    [InlineData('Q', LetterStyle.Cursive, 2, -1, 0)]  // the oval, then the tail
+    [InlineData('B', LetterStyle.Cursive, 1, 0, 1)]   // down the stem, back up and round
+    [InlineData('M', LetterStyle.Cursive, 1, 1, -1)]  // the cane rises first
+    [InlineData('H', LetterStyle.Cursive, 2, 1, -1)]
+    [InlineData('J', LetterStyle.Cursive, 1, 1, -1)]  // the overcurve
+    [InlineData('S', LetterStyle.Cursive, 1, 1, -1)]
+    [InlineData('T', LetterStyle.Cursive, 2, 0, 1)]   // the stem, then the cap
+    [InlineData('F', LetterStyle.Cursive, 3, 0, 1)]
     public void Glyph_HasTaughtStrokeCount_AndFirstDirection(char c, LetterStyle style, int strokes, int dx, int dy)
     {
         var g = StrokeFont.Get(c, style);

@@ -77,12 +77,15 @@ public class TracingTests
     }
 
     [Theory]
-    [InlineData('O')]
-    [InlineData('L')]
-    [InlineData('C')]
-    public void TracingBackwardsDoesNotComplete(char c)
+    [InlineData('O', LetterStyle.Print)]
+    [InlineData('L', LetterStyle.Print)]
+    [InlineData('C', LetterStyle.Print)]
+    [InlineData('S', LetterStyle.Cursive)]
+    [InlineData('O', LetterStyle.Cursive)]
+    [InlineData('Z', LetterStyle.Cursive)]
+    public void TracingBackwardsDoesNotComplete(char c, LetterStyle style)
     {
-        var (page, slot) = Find(c, LetterStyle.Print);
+        var (page, slot) = Find(c, style);
         var d = Open(page, slot);
         var points = StrokeOnScreen(d, 0);
         points.Reverse();
@@ -90,6 +93,37 @@ public class TracingTests
         var board = d.Find<TracingBoard>()!;
         Assert.False(board.Finished);
         Assert.Equal(0, board.StrokeIndex);
+    }
+
+    [Theory]
+    [InlineData('B')]
+    [InlineData('M')]
+    [InlineData('U')]
+    public void ARetracedCursiveStemMustBeWrittenBackUp(char c)
+    {
+        // Down the stem and lifting at the bottom is not the letter: the stroke goes back up over itself.
+        var (page, slot) = Find(c, LetterStyle.Cursive);
+        var d = Open(page, slot);
+        var board = d.Find<TracingBoard>()!;
+        var points = StrokeOnScreen(d, 0);
+        int bottom = Turn(points);
+        d.DragPath(points.GetRange(0, bottom + 1), 3);
+        Assert.False(board.Finished);
+        Assert.Equal(0, board.StrokeIndex);
+        // Jumping from the bottom straight to the end of the stroke does not finish it either.
+        d.DragPath([points[bottom], points[^1]], 6);
+        Assert.False(board.Finished);
+        // Going on from the ink along the rest of the stroke does.
+        d.DragPath([board.Tracer.InkEnd, .. points.GetRange(bottom, points.Count - bottom)], 3);
+        Assert.True(board.Finished);
+    }
+
+    /// <summary>Index of the first place the path turns right back on itself.</summary>
+    private static int Turn(List<Vector2> points)
+    {
+        for (int i = 1; i + 1 < points.Count; i++)
+            if (Vector2.Dot(points[i] - points[i - 1], points[i + 1] - points[i]) < 0f) return i;
+        throw new ArgumentException("the stroke never turns back");
     }
 
     [Fact]
