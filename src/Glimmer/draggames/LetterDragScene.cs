@@ -19,9 +19,11 @@ public sealed class LetterDragScene(LetterSet set)
     public const float SlotGap = 340, LetterGap = 340;
     public const int PraiseLayer = GameKit.PraiseLayer;
     public const int OopsLayer = PraiseLayer + 20;
-    public const int StartLayer = GameKit.DialogLayer;
-    public const int PopUpLayer = StartLayer + 30;
+    public const int PopUpLayer = GameKit.DialogLayer + 30;
     public const int PauseLayer = GameKit.PauseLayer;
+
+    /// <summary>Over the pause button: there is nothing to pause until the child presses play.</summary>
+    public const int StartLayer = PauseLayer + 10;
     public const float MusicVolume = Slot.MusicVolume;
 
     /// <summary>The seven groups of an alphabet: first letter and size.</summary>

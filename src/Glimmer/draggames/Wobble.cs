@@ -2,12 +2,12 @@ using Glimmer.Platform;
 
 namespace Glimmer.DragGames;
 
-/// <summary>Shakes its object from side to side each time it is shown, dying away in half a second.</summary>
+/// <summary>Shakes its object from side to side each time it is shown, dying away in a little over half a second; slow, so it never reads as a flash.</summary>
 public sealed class Wobble : Behaviour
 {
-    public const float Seconds = 0.5f;
-    public const float Degrees = 7f;
-    public const float ShakesPerSecond = 5f;
+    public const float Seconds = 0.6f;
+    public const float Degrees = 4f;
+    public const float ShakesPerSecond = 2f;
 
     private float _t = Seconds;
 
