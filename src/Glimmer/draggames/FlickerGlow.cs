@@ -55,9 +55,9 @@ public sealed class FlickerGlow : Behaviour
         var c = Colours[Colour];
         if (Rays is not null)
         {
-            Rays.Color = c.WithAlpha(0.35f + 0.25f * wave);
+            Rays.Color = c.WithAlpha(0.45f + 0.35f * wave);
             Rays.Owner.LocalRotation = _t * TurnDegreesPerSecond;
         }
-        if (Rings is not null) Rings.Color = c.WithAlpha(0.55f - 0.25f * wave);
+        if (Rings is not null) Rings.Color = c.WithAlpha(0.85f - 0.3f * wave);
     }
 }

@@ -87,7 +87,7 @@ internal static class LetterDragArt
         ArtKit.DrawSparkle(c, m - 120, m + 112, 12, Palette.White, 0.6f);
     }
 
-    /// <summary>Eight soft white rays from the middle, fading out; the pop-up tints and turns them.</summary>
+    /// <summary>Eight soft white rays, brightest round the pop-up's edge and fading out; the pop-up tints and turns them.</summary>
     private static void Rays(SKCanvas c)
     {
         const float m = 600;
@@ -102,7 +102,8 @@ internal static class LetterDragArt
             rays.LineTo(p2);
             rays.Close();
         }
-        using var paint = ArtKit.Fill(ArtKit.Radial(m, m, 600, [Palette.White, Palette.Alpha(Palette.White, 0.6f), Palette.Alpha(Palette.White, 0f)], [0f, 0.45f, 1f]));
+        using var paint = ArtKit.Fill(ArtKit.Radial(m, m, 600,
+            [Palette.Alpha(Palette.White, 0.3f), Palette.White, Palette.Alpha(Palette.White, 0.8f), Palette.Alpha(Palette.White, 0f)], [0f, 0.4f, 0.75f, 1f]));
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
         c.DrawPath(rays, paint);
     }

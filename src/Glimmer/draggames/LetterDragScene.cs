@@ -254,17 +254,17 @@ public sealed class LetterDragScene(LetterSet set)
         flicker.Owner.SetActive(false);
         gm.Filcker_Popup = flicker.Owner;
 
-        var board = s.Image("congratulation_popup", "Panels/Board", (960, 540), (1200, 760), layer);
+        var board = s.Image("congratulation_popup", "Panels/Board", (960, 560), (1060, 680), layer);
         board.Owner.Add<PopIn>().Breath = 0.01f;
-        s.Title("Well done!", (0, -360), board.Owner, 860);
+        s.Title("Well done!", (0, -320), board.Owner, 820);
         for (int i = 0; i < 3; i++)
         {
-            float x = (i - 1) * 300f, y = i == 1 ? -90f : -50f, size = i == 1 ? 280f : 230f;
+            float x = (i - 1) * 280f, y = i == 1 ? -80f : -40f, size = i == 1 ? 260f : 215f;
             var star = s.Image("Congratulation Star " + (i + 1), "Stars/Gold", (x, y), (size, size * 0.95f), board.Owner);
             star.RaycastTarget = false;
             star.Owner.Add<Bob>().Phase = i * 0.3f;
         }
-        var next = s.WideButton("Next", "Next", "WideGreen", (0, 230), board.Owner).OnClick(gm.LoadPanel);
+        var next = s.WideButton("Next", "Next", "WideGreen", (0, 195), board.Owner).OnClick(gm.LoadPanel);
         s.AddBackButton(next);
         s.Audio(board.Owner, "Sfx/Success", playOnStart: true, volume: 0.7f);
         gm.Close_Btn = next.Owner;
