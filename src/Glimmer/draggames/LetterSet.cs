@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Glimmer.Platform;
 
 namespace Glimmer.DragGames;
@@ -8,12 +9,12 @@ public readonly record struct LetterSet(string Scene, string Title, bool Small, 
     /// <summary>The text of alphabet letter <paramref name="index"/> (0 = A) in this set.</summary>
     public string Text(int index) => Texts[Small ? 1 : 0][index];
 
-    private static readonly string[][] Texts = [MakeTexts('A'), MakeTexts('a')];
+    private static readonly ImmutableArray<ImmutableArray<string>> Texts = [MakeTexts('A'), MakeTexts('a')];
 
-    private static string[] MakeTexts(char first)
+    private static ImmutableArray<string> MakeTexts(char first)
     {
-        var t = new string[GameManager.LettersInAlphabet];
-        for (int i = 0; i < t.Length; i++) t[i] = ((char)(first + i)).ToString();
-        return t;
+        var t = ImmutableArray.CreateBuilder<string>(GameManager.LettersInAlphabet);
+        for (int i = 0; i < GameManager.LettersInAlphabet; i++) t.Add(((char)(first + i)).ToString());
+        return t.MoveToImmutable();
     }
 }
