@@ -48,4 +48,9 @@ say Awesome "Awesome!"
 say Nice "Nice!"
 say WellDone "Well done!"
 
+# The further praise words of the letter-drag games, said the same bright way.
+for word in Excellent Fabulous Marvelous Impressive Outstanding Fantastic Spectacular Superb Remarkable Magnificent; do
+    say "$word" "$word!"
+done
+
 echo "voices written to $out"

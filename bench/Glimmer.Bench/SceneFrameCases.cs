@@ -26,6 +26,10 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
         Add(new SceneFrameCase("MainTraceAlphabet cursive M inking", SceneNames.MainTraceAlphabet, TracingCursiveInking));
+        Add(new SceneFrameCase("DragABCD in play", SceneNames.DragAbcd, LettersInPlay));
+        Add(new SceneFrameCase("DragABCD1 dragging a letter", SceneNames.DragAbcdSmall, LetterDragged));
+        Add(new SceneFrameCase("DragABCD2 dragging a letter", SceneNames.DragAbcdCursive, LetterDragged));
+        Add(new SceneFrameCase("DragABCD2 flicker pop-up", SceneNames.DragAbcdCursive, LettersPopUp));
     }
 
     /// <summary>
@@ -113,6 +117,63 @@ public static class SceneFrameCases
 
     /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
     private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);
+
+    /// <summary>A letter scene past its start panel, with A placed and the hint on B breathing.</summary>
+    private static void LettersInPlay(GameDriver d)
+    {
+        LettersStarted(d);
+        d.Drag(FreeLetter(d, "A_Letter"), SlotNamed(d, "A_Letter"));
+        d.Run(2f);
+    }
+
+    /// <summary>B held halfway between its place on the lower card and its slot, so it is mid-drag.</summary>
+    private static void LetterDragged(GameDriver d)
+    {
+        LettersInPlay(d);
+        var b = FreeLetter(d, "B_Letter");
+        var from = d.ScreenPointOf(b);
+        var to = d.ScreenPointOf(SlotNamed(d, "B_Letter"));
+        d.SetPointer(from, true);
+        d.Frame();
+        for (int i = 1; i <= 10; i++)
+        {
+            d.SetPointer(System.Numerics.Vector2.Lerp(from, to, i / 20f), true);
+            d.Frame();
+        }
+    }
+
+    /// <summary>The first group placed and its congratulation pop-up glowing red.</summary>
+    private static void LettersPopUp(GameDriver d)
+    {
+        LettersStarted(d);
+        foreach (var name in new[] { "A_Letter", "B_Letter", "C_Letter" })
+        {
+            d.Drag(FreeLetter(d, name), SlotNamed(d, name));
+            d.Frame();
+        }
+        d.Run(4.5f);
+    }
+
+    private static GameManager LettersStarted(GameDriver d)
+    {
+        d.Run(0.5f);
+        d.TapButton(nameof(GameManager.HideRsPanel));
+        return d.Find<GameManager>()!;
+    }
+
+    private static SceneObject FreeLetter(GameDriver d, string name)
+    {
+        foreach (var l in d.FindAll<DragObject>())
+            if (l.Owner.Name == name && l.Enabled && l.Owner.ActiveInHierarchy) return l.Owner;
+        throw new InvalidOperationException("No free letter " + name);
+    }
+
+    private static SceneObject SlotNamed(GameDriver d, string name)
+    {
+        foreach (var s in d.FindAll<Slot>())
+            if (s.Owner.Name == name && s.Owner.ActiveInHierarchy) return s.Owner;
+        throw new InvalidOperationException("No slot " + name);
+    }
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

@@ -27,6 +27,7 @@ public static class GlimmerGame
         WheelGame.WheelGame.Register(c);
         DragGames.PeacockColourGame.Register(c);
         DragGames.PeacockFeatherGame.Register(c);
+        DragGames.LetterDragGame.Register(c);
         Tracing.TracingGame.Register(c);
         GalleryScenes.Register(c);
         return c;

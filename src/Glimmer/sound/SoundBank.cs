@@ -5,7 +5,12 @@ namespace Glimmer.Sound;
 /// <summary>Every sound the game plays, by name. Clips are synthesized (or unpacked) on first use.</summary>
 public static class SoundBank
 {
-    private static readonly string[] Praise = ["Great", "Awesome", "Nice", "WellDone"];
+    private static readonly string[] Praise =
+    [
+        "Great", "Awesome", "Nice", "WellDone",
+        "Excellent", "Fabulous", "Marvelous", "Impressive", "Outstanding",
+        "Fantastic", "Spectacular", "Superb", "Remarkable", "Magnificent",
+    ];
 
     private static readonly (string Name, Func<string, AudioClip> Make)[] Synthesized =
     [

@@ -44,6 +44,8 @@ public class SoundBankTests
             "Sfx/Click", "Sfx/Pop", "Sfx/Coin", "Sfx/Chime", "Sfx/Success", "Sfx/Wrong", "Sfx/Clap", "Sfx/Whoosh", "Sfx/Splash",
             "Music/Play", "Music/Rest", "Ambient/UnderWater", "Ambient/Birdsong", "Ambient/Chimes",
             "Voice/Great", "Voice/Awesome", "Voice/Nice", "Voice/WellDone",
+            "Voice/Excellent", "Voice/Fabulous", "Voice/Marvelous", "Voice/Impressive", "Voice/Outstanding",
+            "Voice/Fantastic", "Voice/Spectacular", "Voice/Superb", "Voice/Remarkable", "Voice/Magnificent",
         };
         for (char c = 'A'; c <= 'Z'; c++) expected.Add("Voice/" + c);
 
