@@ -30,6 +30,45 @@ internal static class ButtonArt
         Wide(r, "WideOrange", Palette.Orange);
         Wide(r, "WideBlue", Palette.SkyDeep);
         Wide(r, "WidePink", Palette.Berry);
+
+        ArtKit.Add(r, "Buttons/HoldTrack", RingSize, RingSize, HoldTrack);
+        ArtKit.Add(r, "Buttons/HoldBead", RingSize, RingSize, HoldBead);
+    }
+
+    // ---- the hold-to-confirm ring: a glassy track and one bead of it, turned round to fill it ----
+
+    private const float RingSize = 300, RingRadius = 128, RingWidth = 26;
+
+    /// <summary>How many beads make the full ring.</summary>
+    public const int HoldBeads = 24;
+
+    private static void HoldTrack(SKCanvas c)
+    {
+        using var track = ArtKit.CirclePath(RingSize / 2, RingSize / 2, RingRadius);
+        using (var groove = ArtKit.Line(Palette.Alpha(Palette.Navy, 0.18f), RingWidth + 10))
+        {
+            groove.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            c.DrawPath(track, groove);
+        }
+        ArtKit.StrokePath(c, track, Palette.Alpha(Palette.White, 0.85f), RingWidth + 4);
+        ArtKit.StrokePath(c, track, Palette.Alpha(Palette.Navy, 0.10f), RingWidth - 6);
+    }
+
+    /// <summary>One bead at the top of the ring, in near-white so a tint colours it.</summary>
+    private static void HoldBead(SKCanvas c)
+    {
+        float step = 360f / HoldBeads;
+        var box = new SKRect(RingSize / 2 - RingRadius, RingSize / 2 - RingRadius, RingSize / 2 + RingRadius, RingSize / 2 + RingRadius);
+        using var arc = new SKPath();
+        arc.AddArc(box, -90 - step * 0.32f, step * 0.64f);
+        using (var body = ArtKit.Line(new SKColor(0xE4, 0xE8, 0xF0), RingWidth - 4))
+            c.DrawPath(arc, body);
+        using (var shine = ArtKit.Line(Palette.Alpha(Palette.White, 0.95f), (RingWidth - 4) * 0.35f))
+        {
+            using var top = new SKPath();
+            top.AddArc(ArtKit.Inset(box, -4), -90 - step * 0.22f, step * 0.44f);
+            c.DrawPath(top, shine);
+        }
     }
 
     private static void Round(ResourceCatalogue r, string name, SKColor colour, Action<SKCanvas> icon) =>

@@ -42,7 +42,7 @@ public static class BabyZoneMenuScene
         s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock).OnClick(menu.PeacockRainbow);
         s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f).OnClick(menu.PeacockFeathers);
         s.Tile("Peacock Little Feathers", "Tiles/PeacockFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
-        var peacockBack = s.IconButton("Peacock Back", "Close", (580, -330), peacock).OnClick(menu.PeacockGame_Back);
+        var peacockBack = s.IconButton("Peacock Back", "Close", MainMenuScene.BigCloseSpot, peacock, MainMenuScene.CloseSize).OnClick(menu.PeacockGame_Back);
         handlers.Add<BackKey>().Buttons.AddRange(new[] { peacockBack, back });
         menu.Bgpanel_Peacock = peacock;
 
