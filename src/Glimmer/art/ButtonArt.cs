@@ -32,12 +32,15 @@ internal static class ButtonArt
         Wide(r, "WidePink", Palette.Berry);
 
         ArtKit.Add(r, "Buttons/HoldTrack", RingSize, RingSize, HoldTrack);
-        ArtKit.Add(r, "Buttons/HoldBead", RingSize, RingSize, HoldBead);
+        ArtKit.Add(r, "Buttons/HoldBead", BeadSize, BeadSize, HoldBead);
     }
 
     // ---- the hold-to-confirm ring: a glassy track and one bead of it, turned round to fill it ----
 
-    private const float RingSize = 300, RingRadius = 128, RingWidth = 26;
+    private const float RingSize = 300, RingRadius = 128, RingWidth = 26, BeadSize = 40;
+
+    /// <summary>Where the beads sit on the ring, as a share of the ring picture's size.</summary>
+    public const float BeadRadius = RingRadius / RingSize, BeadShare = (RingWidth + 2) / RingSize;
 
     /// <summary>How many beads make the full ring.</summary>
     public const int HoldBeads = 24;
@@ -54,22 +57,9 @@ internal static class ButtonArt
         ArtKit.StrokePath(c, track, Palette.Alpha(Palette.Navy, 0.10f), RingWidth - 6);
     }
 
-    /// <summary>One bead at the top of the ring, in near-white so a tint colours it.</summary>
-    private static void HoldBead(SKCanvas c)
-    {
-        float step = 360f / HoldBeads;
-        var box = new SKRect(RingSize / 2 - RingRadius, RingSize / 2 - RingRadius, RingSize / 2 + RingRadius, RingSize / 2 + RingRadius);
-        using var arc = new SKPath();
-        arc.AddArc(box, -90 - step * 0.32f, step * 0.64f);
-        using (var body = ArtKit.Line(new SKColor(0xE4, 0xE8, 0xF0), RingWidth - 4))
-            c.DrawPath(arc, body);
-        using (var shine = ArtKit.Line(Palette.Alpha(Palette.White, 0.95f), (RingWidth - 4) * 0.35f))
-        {
-            using var top = new SKPath();
-            top.AddArc(ArtKit.Inset(box, -4), -90 - step * 0.22f, step * 0.44f);
-            c.DrawPath(top, shine);
-        }
-    }
+    /// <summary>One glossy bead of the ring, in near-white so a tint colours it.</summary>
+    private static void HoldBead(SKCanvas c) =>
+        ArtKit.CandyCircle(c, BeadSize / 2, BeadSize / 2, BeadSize / 2 - 3, new SKColor(0xEE, 0xF0, 0xF5), 2, 2, 2);
 
     private static void Round(ResourceCatalogue r, string name, SKColor colour, Action<SKCanvas> icon) =>
         ArtKit.Add(r, "Buttons/" + name, Size, Size, c =>

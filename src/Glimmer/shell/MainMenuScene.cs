@@ -28,8 +28,9 @@ public static class MainMenuScene
         s.Backdrop("Background", "Backgrounds/MainMenu");
         s.Image("Logo", "Logo/Glimmer", (960, 165), (900, 270)).RaycastTarget = false;
 
-        s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420).OnClick(handler.OnChildrenCornerClick);
-        s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f).OnClick(handler.OnBabysZoneClick);
+        var corner = s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420).OnClick(handler.OnChildrenCornerClick);
+        var baby = s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f).OnClick(handler.OnBabysZoneClick);
+        MenuKit.OneCaptionSize(corner, baby);
 
         s.IconButton("Info", "Info", (120, 960)).OnClick(handler.OnInfoClick);
         s.IconButton("Help", "Help", (310, 960)).OnClick(handler.HelpButton);
@@ -98,13 +99,14 @@ public static class MainMenuScene
         var beads = new SceneObject?[Art.ButtonArt.HoldBeads];
         for (int i = 0; i < beads.Length; i++)
         {
-            var bead = s.Image("Exit Hold Bead " + i, "Buttons/HoldBead", (0, 0), (ring, ring), gate.Owner);
-            bead.RaycastTarget = false;
-            bead.Color = HoldColour(i / (float)(beads.Length - 1));
-            // Clockwise on screen is a negative turn.
-            bead.Owner.LocalRotation = -i * 360f / beads.Length;
-            bead.Owner.SetActive(false);
-            beads[i] = bead.Owner;
+            // Clockwise from the top.
+            float angle = i * MathF.Tau / beads.Length;
+            float r = ring * Art.ButtonArt.BeadRadius, bead = ring * Art.ButtonArt.BeadShare;
+            var dot = s.Image("Exit Hold Bead " + i, "Buttons/HoldBead", (r * MathF.Sin(angle), -r * MathF.Cos(angle)), (bead, bead), gate.Owner);
+            dot.RaycastTarget = false;
+            dot.Color = HoldColour(i / (float)(beads.Length - 1));
+            dot.Owner.SetActive(false);
+            beads[i] = dot.Owner;
         }
         hold.Beads = beads;
 

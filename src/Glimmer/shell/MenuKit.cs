@@ -38,12 +38,13 @@ public static class MenuKit
     /// <paramref name="quickPlay"/> a small play badge on the tile's corner is a second way in.
     /// </summary>
     public static Button Tile(this SceneBuilder s, string name, string picture, string caption,
-        (float X, float Y) at, float size = 330f, SceneObject? parent = null, float phase = 0f, Action? quickPlay = null)
+        (float X, float Y) at, float size = 330f, SceneObject? parent = null, float phase = 0f, Action? quickPlay = null,
+        float? plaqueWidth = null)
     {
-        float plaqueW = size * 0.95f, plaqueH = plaqueW * 150f / 520f;
+        float plaqueW = plaqueWidth ?? size * 0.95f, plaqueH = size * 0.95f * 150f / 520f;
         var art = s.Resources.Picture(picture);
         float height = art is null ? size : size * art.Height / art.Width;
-        var group = s.Ui(name, at, (size, height + plaqueH + 10), parent);
+        var group = s.Ui(name, at, (Math.Max(size, plaqueW), height + plaqueH + 10), parent);
         var button = group.Add<Button>();
         float top = -(height + plaqueH + 10) / 2f;
         s.Image(name + " Picture", picture, (0, top + height / 2f), (size, height), group);
@@ -56,6 +57,25 @@ public static class MenuKit
         bob.Amplitude = 6f;
         bob.Phase = phase;
         return button;
+    }
+
+    /// <summary>
+    /// Gives the captions of a menu's tiles one size: the largest at which the longest still fits its
+    /// plaque, so no caption looks shrunk beside its neighbours.
+    /// </summary>
+    public static void OneCaptionSize(params Button[] tiles)
+    {
+        var captions = new List<Label>();
+        float size = float.MaxValue;
+        foreach (var tile in tiles)
+        {
+            if (tile.Owner.Find(tile.Owner.Name + " Caption Text")?.Get<Label>() is not { } caption) continue;
+            captions.Add(caption);
+            float width = TextPainter.Measure(caption.Text, caption.Style).Width;
+            float box = caption.Owner.Size.X;
+            size = Math.Min(size, width > box ? caption.FontSize * box / width : caption.FontSize);
+        }
+        foreach (var caption in captions) caption.FontSize = size;
     }
 
     /// <summary>
@@ -113,9 +133,13 @@ public static class MenuKit
         spinner.Add<Spin>();
         var label = s.Label(name + " Text", "Loading...", (0, 190), (900, 120), 64, Color.White, root);
         label.Outline = Ink;
+        var soon = s.Image(name + " Soon", "Stars/Smile", (0, -60), (190, 190), root).Owner;
+        soon.Add<Kit.PopIn>().Breath = 0.03f;
+        soon.SetActive(false);
         var overlay = root.Add<LoadingOverlay>();
         overlay.Text = label;
         overlay.Spinner = spinner;
+        overlay.Soon = soon;
         root.SetActive(false);
         return root;
     }
