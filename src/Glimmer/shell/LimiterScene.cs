@@ -12,6 +12,10 @@ public static class LimiterScene
 {
     public const int SortOrder = 1000;
 
+    public const float MusicVolume = 0.55f;
+    public const float MusicFadeInSeconds = 0.3f;
+    public const float MusicCrossfadeSeconds = 1.5f;
+
     /// <summary>The catalogue's layer: makes the limiter unless one is running already.</summary>
     public static void Apply(SceneBuilder s) => Ensure(s);
 
@@ -23,12 +27,18 @@ public static class LimiterScene
 
         var root = s.NewCanvas("TimerHandler", SortOrder);
         root.KeepAlive();
-        var music = s.Audio(root, null, loop: true, volume: 0.55f);
+        var music = s.Audio(root, null, loop: true, volume: MusicVolume);
         music.Loop = true;
+        // Swell in at the start rather than bursting in, and blend play and rest music into each other.
+        music.FadeInSeconds = MusicFadeInSeconds;
+        music.CrossfadeSeconds = MusicCrossfadeSeconds;
         var menu = root.Add<MainmenuHandler>();
         menu.MainGameSound = s.Clip("Music/Play");
         menu.EulaSound = s.Clip("Music/Rest");
         var timer = root.Add<TimerHandler>();
+        var opening = root.Add<MusicOpening>();
+        opening.Menu = menu;
+        opening.Timer = timer;
 
         var window = s.Image("timerWindow_exitgame", "Backgrounds/Rest", (960, 540), (1920, 1080), root).Owner;
         window.Add<RestWindow>();
