@@ -25,6 +25,16 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
+        Add(new SceneFrameCase("mainmenu in the last minute", SceneNames.MainMenu, LastMinute));
+    }
+
+    /// <summary>The play count in its last minute, so the corner clock is out and counting.</summary>
+    private static void LastMinute(GameDriver d)
+    {
+        var timer = d.Find<TimerHandler>()!;
+        timer.StopAllRoutines();
+        timer.StartRoutine(timer.StartCountdown(50));
+        d.Run(1.5f);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public static class DragAbcdMenuScene
         var sound = s.Object("Loading Sound");
         s.Audio(sound, null, loop: true, volume: 0.5f);
         var music = sound.Add<LoadingGame>();
-        music.AudioToPlay = s.Clip("Ambient/Chimes");
+        music.AudioToPlay = s.Clip("Ambient/SoftChimes");
 
         var capital = s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame).OnClick(menu.CapitalABCD);
         var small = s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
