@@ -108,6 +108,18 @@ public class SoundBankTests
         Assert.True(Dynamics.ToDecibels(Dynamics.Rms(chimes)) < musicDb - 12f);
     }
 
+    [Fact]
+    public void EverySpokenClipIsWithinHalfADecibelOfOneLoudness()
+    {
+        var levels = SoundBank.AllNames.Where(n => n.StartsWith("Voice/", StringComparison.Ordinal))
+            .Select(n => (Name: n, Db: Dynamics.ToDecibels(Dynamics.Rms(Catalogue.Clip(n)!.Samples))))
+            .OrderBy(l => l.Db).ToList();
+        float middle = (levels[0].Db + levels[^1].Db) / 2f;
+        Assert.True(levels[^1].Db - levels[0].Db <= 1f,
+            $"from {levels[0].Name} at {levels[0].Db:F2} dB to {levels[^1].Name} at {levels[^1].Db:F2} dB");
+        Assert.All(levels, l => Assert.InRange(l.Db, middle - 0.5f, middle + 0.5f));
+    }
+
     // The share of a clip's energy in its quick changes: high for clicks, shakers and bright attacks.
     private static float Brightness(float[] s)
     {
