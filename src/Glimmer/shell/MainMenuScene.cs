@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
@@ -74,7 +75,7 @@ public static class MainMenuScene
     public const string ExitHint = "Grown-ups: hold the door button until the ring is full.";
 
     // The credits' balloons, one warm and one cool, either side of the gold star.
-    private static readonly Color?[] BalloonTints = [Color.Hex(0xFF8FB1), null, Color.Hex(0x7FC8FF)];
+    private static readonly ImmutableArray<Color?> BalloonTints = [Color.Hex(0xFF8FB1), null, Color.Hex(0x7FC8FF)];
 
     /// <summary>
     /// The exit confirmation with its grown-ups' gate: the door button leaves only after a two-second
@@ -124,7 +125,7 @@ public static class MainMenuScene
     }
 
     /// <summary>Three small pictures along the bottom of a big dialog, so it is not all words.</summary>
-    private static void Decorate(SceneBuilder s, SceneObject dialog, Color?[]? tints, params string[] pictures)
+    private static void Decorate(SceneBuilder s, SceneObject dialog, IReadOnlyList<Color?>? tints, params string[] pictures)
     {
         for (int i = 0; i < pictures.Length; i++)
         {
