@@ -30,6 +30,16 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("DragABCD1 dragging a letter", SceneNames.DragAbcdSmall, LetterDragged));
         Add(new SceneFrameCase("DragABCD2 dragging a letter", SceneNames.DragAbcdCursive, LetterDragged));
         Add(new SceneFrameCase("DragABCD2 flicker pop-up", SceneNames.DragAbcdCursive, LettersPopUp));
+        Add(new SceneFrameCase("mainmenu in the last minute", SceneNames.MainMenu, LastMinute));
+    }
+
+    /// <summary>The play count in its last minute, so the corner clock is out and counting.</summary>
+    private static void LastMinute(GameDriver d)
+    {
+        var timer = d.Find<TimerHandler>()!;
+        timer.StopAllRoutines();
+        timer.StartRoutine(timer.StartCountdown(50));
+        d.Run(1.5f);
     }
 
     /// <summary>

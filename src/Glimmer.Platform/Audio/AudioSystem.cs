@@ -1,9 +1,11 @@
 namespace Glimmer.Platform;
 
-/// <summary>The host's sound: the device, the app-wide pause, and one-off UI sounds.</summary>
+/// <summary>The host's sound: the device, the app-wide pause, one-off UI sounds, and volume fades.</summary>
 public sealed class AudioSystem
 {
     private readonly GameTime _time;
+    private readonly List<VolumeFade> _fades = new();
+    private double _now;
 
     internal AudioSystem(IAudioDevice device, GameTime time)
     {
@@ -23,5 +25,105 @@ public sealed class AudioSystem
     /// <summary>Plays a clip once, not tied to any source.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f) => Device.Play(clip, Math.Clamp(volume, 0f, 1f), false);
 
-    internal void Update(double realSeconds) => Device.Update(realSeconds);
+    /// <summary>
+    /// Moves a voice's volume from <paramref name="from"/> to <paramref name="to"/> over
+    /// <paramref name="seconds"/> of real time (a fade carries on while the game is paused, but holds while
+    /// all sound is paused), then stops the voice if <paramref name="stopAtEnd"/>. A new fade of the same
+    /// voice replaces the old one. The curve is an equal-power one, so a fade-out and a fade-in laid over
+    /// each other keep the loudness steady through a crossfade.
+    /// </summary>
+    public void Fade(int voice, float from, float to, float seconds, bool stopAtEnd = false)
+    {
+        CancelFade(voice);
+        from = Math.Clamp(from, 0f, 1f);
+        to = Math.Clamp(to, 0f, 1f);
+        if (seconds <= 0f)
+        {
+            if (stopAtEnd) Device.Stop(voice);
+            else Device.SetVolume(voice, to);
+            return;
+        }
+        Device.SetVolume(voice, from);
+        _fades.Add(new VolumeFade(voice, from, to, seconds, stopAtEnd, _now));
+    }
+
+    /// <summary>Where a voice's fade is heading, if it has one.</summary>
+    public bool TryGetFadeTarget(int voice, out float to)
+    {
+        foreach (var f in _fades)
+            if (f.Voice == voice)
+            {
+                to = f.To;
+                return true;
+            }
+        to = 0f;
+        return false;
+    }
+
+    /// <summary>A fading voice's volume at this moment, if it is fading.</summary>
+    public bool TryGetFadingVolume(int voice, out float volume)
+    {
+        foreach (var f in _fades)
+            if (f.Voice == voice)
+            {
+                volume = VolumeAt(f, (float)Math.Clamp((_now - f.StartedAt) / f.Seconds, 0, 1));
+                return true;
+            }
+        volume = 0f;
+        return false;
+    }
+
+    /// <summary>Points a running fade of a voice at a new end volume (a fade-in whose source was turned down).</summary>
+    public void RetargetFade(int voice, float to)
+    {
+        for (int i = 0; i < _fades.Count; i++)
+            if (_fades[i].Voice == voice) _fades[i] = _fades[i] with { To = Math.Clamp(to, 0f, 1f) };
+    }
+
+    /// <summary>Drops a voice's fade, leaving its volume where it is.</summary>
+    public void CancelFade(int voice)
+    {
+        for (int i = _fades.Count - 1; i >= 0; i--)
+            if (_fades[i].Voice == voice) _fades.RemoveAt(i);
+    }
+
+    /// <summary>How many fades are running.</summary>
+    public int FadeCount => _fades.Count;
+
+    internal void Update(double realSeconds)
+    {
+        double dt = Math.Max(0, realSeconds - _now);
+        _now = realSeconds;
+        Device.Update(realSeconds);
+        if (_fades.Count == 0) return;
+        for (int i = _fades.Count - 1; i >= 0; i--)
+        {
+            var f = _fades[i];
+            // A paused device holds its voices where they are, fades included.
+            if (Device.Paused)
+            {
+                _fades[i] = f with { StartedAt = f.StartedAt + dt };
+                continue;
+            }
+            if (!Device.IsPlaying(f.Voice))
+            {
+                _fades.RemoveAt(i);
+                continue;
+            }
+            float t = (float)Math.Clamp((realSeconds - f.StartedAt) / f.Seconds, 0, 1);
+            Device.SetVolume(f.Voice, VolumeAt(f, t));
+            if (t < 1f) continue;
+            _fades.RemoveAt(i);
+            if (f.StopAtEnd) Device.Stop(f.Voice);
+        }
+    }
+
+    // Equal power: the rising side follows sin, the falling side cos, of a quarter turn.
+    private static float VolumeAt(VolumeFade f, float t)
+    {
+        float rise = MathF.Sin(t * MathF.PI / 2f);
+        return f.To >= f.From ? f.From + (f.To - f.From) * rise : f.To + (f.From - f.To) * MathF.Cos(t * MathF.PI / 2f);
+    }
+
+    private readonly record struct VolumeFade(int Voice, float From, float To, float Seconds, bool StopAtEnd, double StartedAt);
 }

@@ -30,7 +30,36 @@ internal static class ButtonArt
         Wide(r, "WideOrange", Palette.Orange);
         Wide(r, "WideBlue", Palette.SkyDeep);
         Wide(r, "WidePink", Palette.Berry);
+
+        ArtKit.Add(r, "Buttons/HoldTrack", RingSize, RingSize, HoldTrack);
+        ArtKit.Add(r, "Buttons/HoldBead", BeadSize, BeadSize, HoldBead);
     }
+
+    // ---- the hold-to-confirm ring: a glassy track and one bead of it, turned round to fill it ----
+
+    private const float RingSize = 300, RingRadius = 128, RingWidth = 26, BeadSize = 40;
+
+    /// <summary>Where the beads sit on the ring, as a share of the ring picture's size.</summary>
+    public const float BeadRadius = RingRadius / RingSize, BeadShare = (RingWidth + 2) / RingSize;
+
+    /// <summary>How many beads make the full ring.</summary>
+    public const int HoldBeads = 24;
+
+    private static void HoldTrack(SKCanvas c)
+    {
+        using var track = ArtKit.CirclePath(RingSize / 2, RingSize / 2, RingRadius);
+        using (var groove = ArtKit.Line(Palette.Alpha(Palette.Navy, 0.18f), RingWidth + 10))
+        {
+            groove.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            c.DrawPath(track, groove);
+        }
+        ArtKit.StrokePath(c, track, Palette.Alpha(Palette.White, 0.85f), RingWidth + 4);
+        ArtKit.StrokePath(c, track, Palette.Alpha(Palette.Navy, 0.10f), RingWidth - 6);
+    }
+
+    /// <summary>One glossy bead of the ring, in near-white so a tint colours it.</summary>
+    private static void HoldBead(SKCanvas c) =>
+        ArtKit.CandyCircle(c, BeadSize / 2, BeadSize / 2, BeadSize / 2 - 3, new SKColor(0xEE, 0xF0, 0xF5), 2, 2, 2);
 
     private static void Round(ResourceCatalogue r, string name, SKColor colour, Action<SKCanvas> icon) =>
         ArtKit.Add(r, "Buttons/" + name, Size, Size, c =>

@@ -10,6 +10,62 @@ internal static class OverlayArt
     {
         ArtKit.Add(r, "Overlays/Spinner", 300, 300, c => Spinner(c, 150, 150, 1f));
         ArtKit.Add(r, "Overlays/Loading", 1920, 1080, Loading);
+        ArtKit.Add(r, "Overlays/RestClock", ClockSize, ClockSize, RestClock);
+    }
+
+    public const float ClockSize = 240;
+
+    /// <summary>How far from the clock picture's centre its minute beads sit, as a share of its size.</summary>
+    public const float ClockBeadRadius = 84f / ClockSize;
+
+    /// <summary>Where the clock face's centre is in its picture, as a share of its size (the bells sit above it).</summary>
+    public const float ClockFaceY = 132f / ClockSize;
+
+    /// <summary>
+    /// A little alarm clock with a sleepy smile: it comes out in a corner for the last minute before the
+    /// rest. The beads that count the minute down are laid on its rim by the scene.
+    /// </summary>
+    private static void RestClock(SKCanvas c)
+    {
+        const float cx = ClockSize / 2, cy = 132, r = 96;
+        // bells and their little hammer
+        foreach (int side in new[] { -1, 1 })
+        {
+            var bell = ArtKit.Polar(cx, cy, r + 8, -90 + side * 42);
+            ArtKit.CandyCircle(c, bell.X, bell.Y, 26, Palette.SunDeep, 4, 4, 3);
+        }
+        using (var stem = new SKPath())
+        {
+            stem.MoveTo(cx, cy - r - 4);
+            stem.LineTo(cx, cy - r - 20);
+            ArtKit.StrokePath(c, stem, Palette.Darker(Palette.SunDeep, 0.3f), 8);
+        }
+        // feet
+        foreach (int side in new[] { -1, 1 })
+        {
+            var foot = ArtKit.Polar(cx, cy, r - 6, 90 + side * 38);
+            ArtKit.Oval(c, foot.X, foot.Y + 8, 14, 10, Palette.Darker(Palette.SunDeep, 0.25f));
+        }
+        // body and face
+        ArtKit.CandyCircle(c, cx, cy, r, Palette.Sun, 7, 6, 5);
+        using (var face = ArtKit.CirclePath(cx, cy, r - 24))
+        {
+            ArtKit.FillPath(c, face, ArtKit.Radial(cx - 18, cy - 22, r, Palette.White, Palette.Cream, new SKColor(0xFF, 0xEB, 0xC4)));
+            ArtKit.StrokePath(c, face, Palette.Alpha(Palette.Darker(Palette.SunDeep, 0.4f), 0.5f), 3);
+        }
+        // hands at "nearly time", drawn behind the smile
+        using (var hands = new SKPath())
+        {
+            hands.MoveTo(cx, cy);
+            var minute = ArtKit.Polar(cx, cy, 50, -90);
+            hands.LineTo(minute.X, minute.Y);
+            hands.MoveTo(cx, cy);
+            var hour = ArtKit.Polar(cx, cy, 32, -30);
+            hands.LineTo(hour.X, hour.Y);
+            ArtKit.StrokePath(c, hands, Palette.Alpha(Palette.Navy, 0.35f), 6);
+        }
+        ArtKit.Circle(c, cx, cy, 6, Palette.Alpha(Palette.Navy, 0.5f));
+        ArtKit.DrawFace(c, cx, cy + 26, 62, sleepy: true);
     }
 
     /// <summary>A ring of glossy dots growing round the circle, so it reads as motion even standing still.</summary>

@@ -12,6 +12,7 @@ internal static class StarArt
     {
         ArtKit.Add(r, "Stars/Gold", 200, 190, Gold);
         ArtKit.Add(r, "Stars/Empty", 200, 190, Empty);
+        ArtKit.Add(r, "Stars/Smile", 200, 190, Smile);
         ArtKit.Add(r, "Decor/Sparkle", 120, 120, Sparkle);
     }
 
@@ -27,6 +28,13 @@ internal static class StarArt
         ArtKit.StrokePath(c, streak, Palette.Alpha(Palette.White, 0.9f), 7);
         ArtKit.Circle(c, 56, 88, 4, Palette.Alpha(Palette.White, 0.85f));
         ArtKit.DrawSparkle(c, 148, 50, 15, Palette.White, 0.5f);
+    }
+
+    /// <summary>The gold star with a happy face, for "Coming soon!": something is on its way.</summary>
+    private static void Smile(SKCanvas c)
+    {
+        Gold(c);
+        ArtKit.DrawFace(c, Cx, Cy + 14, 64);
     }
 
     private static void Empty(SKCanvas c)

@@ -189,9 +189,9 @@ public static class GameKit
         text.Shadow = false;
 
         var dialog = root.Add<DialogBoard>();
-        const float closeSize = 140f, inset = 40f;
+        const float closeSize = 140f;
         var close = s.IconButton(name + " Close", "Close",
-            (w / 2f - inset - closeSize / 2f, -h / 2f + inset + closeSize / 2f), board, closeSize).OnClick(dialog.Close);
+            MenuKit.CloseSpot(small ? "Panels/Small" : "Panels/Board", w, h, closeSize), board, closeSize).OnClick(dialog.Close);
         dialog.Board = board;
         dialog.CloseButton = close;
         dialog.Title = heading;

@@ -15,6 +15,8 @@ public static class BabyZoneMenuScene
         s.Title("Baby Zone", (960, 110));
 
         const float size = 270f;
+        // The plaques reach a little past the pictures so every caption reads at one good size.
+        const float CaptionWidth = 330f;
         float[] xs = { 390, 770, 1150, 1530 };
         (string name, string picture, string caption, Action open)[] tiles =
         {
@@ -27,22 +29,25 @@ public static class BabyZoneMenuScene
             ("Fish", "Tiles/Fish", "Fish eyes", menu.Retry_PeacockGame_Feathers_babyZone),
             ("Rainbow", "Tiles/TitleMenu", "Rainbow", menu.RainbowMenu),
         };
+        var made = new Button[tiles.Length];
         for (int i = 0; i < tiles.Length; i++)
         {
             var (name, picture, caption, open) = tiles[i];
             // The apple tile's play badge is the quick way in, without the loading screen.
-            s.Tile(name, picture, caption, (xs[i % 4], i < 4 ? 410 : 800), size, phase: i * 0.13f,
-                quickPlay: i == 0 ? zone.OnQorobjectsClick : null).OnClick(open);
+            made[i] = s.Tile(name, picture, caption, (xs[i % 4], i < 4 ? 410 : 800), size, phase: i * 0.13f,
+                quickPlay: i == 0 ? zone.OnQorobjectsClick : null, plaqueWidth: CaptionWidth).OnClick(open);
         }
+        MenuKit.OneCaptionSize(made);
 
         var back = s.IconButton("Back", "Back", (120, 110)).OnClick(zone.OnBackClick);
         s.IconButton("Home", "Home", (1800, 110)).OnClick(menu.MainMenu);
 
         var peacock = s.Dialog("Bgpanel_Peacock", "Peacock games", "");
-        s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock).OnClick(menu.PeacockRainbow);
-        s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f).OnClick(menu.PeacockFeathers);
-        s.Tile("Peacock Little Feathers", "Tiles/PeacockFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
-        var peacockBack = s.IconButton("Peacock Back", "Close", (580, -330), peacock).OnClick(menu.PeacockGame_Back);
+        var colours = s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock).OnClick(menu.PeacockRainbow);
+        var feathers = s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f).OnClick(menu.PeacockFeathers);
+        var little = s.Tile("Peacock Little Feathers", "Tiles/PeacockFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
+        MenuKit.OneCaptionSize(colours, feathers, little);
+        var peacockBack = s.IconButton("Peacock Back", "Close", MainMenuScene.BigCloseSpot, peacock, MainMenuScene.CloseSize).OnClick(menu.PeacockGame_Back);
         handlers.Add<BackKey>().Buttons.AddRange(new[] { peacockBack, back });
         menu.Bgpanel_Peacock = peacock;
 

@@ -14,9 +14,10 @@ public static class ChildrenCornerMenuScene
         s.Backdrop("Background", "Backgrounds/ChildrenCorner");
         s.Title("Children Corner", (960, 120));
 
-        s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
-        s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
-        s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish parade", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
+        var name = s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
+        var wheel = s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
+        var fish = s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish parade", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
+        MenuKit.OneCaptionSize(name, wheel, fish);
 
         var back = s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);
         handlers.Add<BackKey>().Buttons.Add(back);

@@ -16,11 +16,12 @@ public static class DragAbcdMenuScene
         var sound = s.Object("Loading Sound");
         s.Audio(sound, null, loop: true, volume: 0.5f);
         var music = sound.Add<LoadingGame>();
-        music.AudioToPlay = s.Clip("Ambient/Chimes");
+        music.AudioToPlay = s.Clip("Ambient/SoftChimes");
 
-        s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame).OnClick(menu.CapitalABCD);
-        s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
-        s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f).OnClick(menu.CursiveABCD);
+        var capital = s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame).OnClick(menu.CapitalABCD);
+        var small = s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
+        var cursive = s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f).OnClick(menu.CursiveABCD);
+        MenuKit.OneCaptionSize(capital, small, cursive);
 
         handlers.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.HomeButton));
         menu.LoadingBG = s.LoadingOverlay();

@@ -12,6 +12,10 @@ public static class LimiterScene
 {
     public const int SortOrder = 1000;
 
+    public const float MusicVolume = 0.55f;
+    public const float MusicFadeInSeconds = 0.3f;
+    public const float MusicCrossfadeSeconds = 1.5f;
+
     /// <summary>The catalogue's layer: makes the limiter unless one is running already.</summary>
     public static void Apply(SceneBuilder s) => Ensure(s);
 
@@ -23,13 +27,21 @@ public static class LimiterScene
 
         var root = s.NewCanvas("TimerHandler", SortOrder);
         root.KeepAlive();
-        var music = s.Audio(root, null, loop: true, volume: 0.55f);
+        var music = s.Audio(root, null, loop: true, volume: MusicVolume);
         music.Loop = true;
+        // Swell in at the start rather than bursting in, and blend play and rest music into each other.
+        music.FadeInSeconds = MusicFadeInSeconds;
+        music.CrossfadeSeconds = MusicCrossfadeSeconds;
         var menu = root.Add<MainmenuHandler>();
         menu.MainGameSound = s.Clip("Music/Play");
         menu.EulaSound = s.Clip("Music/Rest");
         var timer = root.Add<TimerHandler>();
+        var opening = root.Add<MusicOpening>();
+        opening.Menu = menu;
+        opening.Timer = timer;
 
+        // Made before the rest window, so the window covers the clock from the moment the rest begins.
+        Notice(s, root, timer);
         var window = s.Image("timerWindow_exitgame", "Backgrounds/Rest", (960, 540), (1920, 1080), root).Owner;
         window.Add<RestWindow>();
         var board = s.Image("Rest Board", "Panels/Small", (0, 110), (1000, 600), window);
@@ -48,5 +60,40 @@ public static class LimiterScene
         timer.timerWindow_exitgame = window;
         timer.timerValue = value;
         return menu;
+    }
+
+    /// <summary>Where the last minute's clock comes out: the top-right corner, under the corner buttons.</summary>
+    public static readonly (float X, float Y) NoticeSpot = (1790, 330);
+
+    private const int NoticeBeads = 12;
+
+    /// <summary>The small clock that counts the last minute of play down in a corner.</summary>
+    private static void Notice(SceneBuilder s, SceneObject root, TimerHandler timer)
+    {
+        const float size = 200f;
+        var clock = s.Image("Rest Notice", "Overlays/RestClock", NoticeSpot, (size, size), root);
+        clock.RaycastTarget = false;
+        clock.Owner.PassThrough = true;
+        var notice = root.Add<RestNotice>();
+        notice.Timer = timer;
+        notice.Clock = clock.Owner;
+        notice.Chime = s.Clip("Sfx/Chime");
+
+        // The clock picture is drawn on a square; its face sits a little below the middle.
+        float faceY = (Art.OverlayArt.ClockFaceY - 0.5f) * size, radius = Art.OverlayArt.ClockBeadRadius * size;
+        var beads = new SceneObject?[NoticeBeads];
+        for (int i = 0; i < beads.Length; i++)
+        {
+            float angle = i * MathF.Tau / beads.Length;
+            var bead = s.Image("Rest Notice Bead " + i, "Buttons/HoldBead",
+                (radius * MathF.Sin(angle), faceY - radius * MathF.Cos(angle)), (17, 17), clock.Owner);
+            bead.RaycastTarget = false;
+            bead.Color = Color.Hex(0x9A6BFF);
+            beads[i] = bead.Owner;
+        }
+        notice.Beads = beads;
+        var seconds = s.Label("Rest Notice Seconds", "", (0, size / 2f + 22), (180, 56), 40, Color.White, clock.Owner);
+        seconds.Outline = MenuKit.Ink;
+        notice.Seconds = seconds;
     }
 }

@@ -15,6 +15,9 @@ public sealed class LoadingOverlay : Behaviour
 
     public Label? Text;
     public SceneObject? Spinner;
+
+    /// <summary>What fills the spinner's ring once the game turns out not to be there: a smiling star.</summary>
+    public SceneObject? Soon;
     private double _shownAt = -1;
 
     protected override void OnShownChanged(bool shown)
@@ -23,6 +26,7 @@ public sealed class LoadingOverlay : Behaviour
         if (shown) return;
         if (Text is not null) Text.Text = LoadingText;
         Spinner?.SetActive(true);
+        Soon?.SetActive(false);
     }
 
     protected override void Update()
@@ -34,6 +38,7 @@ public sealed class LoadingOverlay : Behaviour
             _shownAt = Game.Time.UnscaledNow;
             if (Text is not null) Text.Text = UnavailableText;
             Spinner?.SetActive(false);
+            Soon?.SetActive(true);
             return;
         }
         if (_shownAt >= 0 && Game.Time.UnscaledNow - _shownAt >= UnavailableSeconds) Owner.SetActive(false);

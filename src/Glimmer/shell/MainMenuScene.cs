@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
@@ -28,22 +29,21 @@ public static class MainMenuScene
         s.Backdrop("Background", "Backgrounds/MainMenu");
         s.Image("Logo", "Logo/Glimmer", (960, 165), (900, 270)).RaycastTarget = false;
 
-        s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420).OnClick(handler.OnChildrenCornerClick);
-        s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f).OnClick(handler.OnBabysZoneClick);
+        var corner = s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420).OnClick(handler.OnChildrenCornerClick);
+        var baby = s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f).OnClick(handler.OnBabysZoneClick);
+        MenuKit.OneCaptionSize(corner, baby);
 
         s.IconButton("Info", "Info", (120, 960)).OnClick(handler.OnInfoClick);
         s.IconButton("Help", "Help", (310, 960)).OnClick(handler.HelpButton);
         var exitButton = s.IconButton("Exit", "Exit", (1800, 960)).OnClick(handler.OnExitClick);
 
         var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText, bodySize: 46);
-        Decorate(s, credits, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
-        var infoClose = s.IconButton("Info Close", "Close", (580, -330), credits).OnClick(handler.OnInfoCloseClick);
+        Decorate(s, credits, BalloonTints, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
+        var infoClose = s.IconButton("Info Close", "Close", BigCloseSpot, credits, CloseSize).OnClick(handler.OnInfoCloseClick);
         var help = s.Dialog("HelpPanel", "How to play", HelpText, bodySize: 42);
-        Decorate(s, help, "Tiles/Fish", "Tiles/NameGame", "Tiles/ColourWheel");
-        var helpClose = s.IconButton("Help Close", "Close", (580, -330), help).OnClick(handler.HelpPanelClose);
-        var exit = s.Dialog("exitPanel", "Leave Glimmer?", "Do you want to stop playing now?", small: true, bodySize: 44);
-        s.WideButton("Exit Yes", "Yes, bye!", "WideOrange", (-200, 200), exit, 360).OnClick(handler.OnExitOkClick);
-        var exitNo = s.WideButton("Exit No", "Keep playing", "WideGreen", (200, 200), exit, 360).OnClick(handler.OnExitCancelClick);
+        Decorate(s, help, null, "Tiles/Fish", "Tiles/NameGame", "Tiles/ColourWheel");
+        var helpClose = s.IconButton("Help Close", "Close", BigCloseSpot, help, CloseSize).OnClick(handler.HelpPanelClose);
+        var (exit, exitNo) = ExitPanel(s, handler);
 
         var agreement = s.Image("FirstLaunchScreen", "Backgrounds/Agreement", (960, 540), (1920, 1080)).Owner;
         s.Title("Hello, grown-ups!", (0, -400), agreement, 1000);
@@ -67,13 +67,71 @@ public static class MainMenuScene
         if (handler.HasStarted) s.Object("MainMenu Start").Add<SceneStartRelay>().Handler = handler;
     }
 
+    public const float CloseSize = 140f;
+
+    /// <summary>The close button's spot on the big dialogs, inside the board's top-right corner.</summary>
+    public static readonly (float X, float Y) BigCloseSpot = MenuKit.CloseSpot("Panels/Board", 1300, 820, CloseSize, MenuKit.DialogBoardY);
+
+    public const string ExitHint = "Grown-ups: hold the door button until the ring is full.";
+
+    // The credits' balloons, one warm and one cool, either side of the gold star.
+    private static readonly ImmutableArray<Color?> BalloonTints = [Color.Hex(0xFF8FB1), null, Color.Hex(0x7FC8FF)];
+
+    /// <summary>
+    /// The exit confirmation with its grown-ups' gate: the door button leaves only after a two-second
+    /// hold, while a ring fills round it; "Keep playing" closes the panel at a tap.
+    /// </summary>
+    private static (SceneObject Panel, Button Cancel) ExitPanel(SceneBuilder s, MainmenuHandler handler)
+    {
+        const float w = 1000, h = 680;
+        var exit = s.Dialog("exitPanel", "Leave Glimmer?", ExitHint, small: true, bodySize: 40,
+            board: (w, h), text: (-150, 170));
+        var board = exit.Find("exitPanel Board")!;
+
+        const float rowY = 140f, ring = 280f;
+        var gate = s.Button("Exit Yes", "Buttons/Exit", (-230, rowY), (200, 200), board);
+        var hold = gate.Owner.Add<HoldToConfirm>();
+        gate.OnClick(hold.Nudge);
+        hold.OnConfirmed(handler.OnExitOkClick);
+        hold.Hint = board.Find("exitPanel Text");
+        hold.Done = s.Clip("Sfx/Chime");
+        var track = s.Image("Exit Hold Track", "Buttons/HoldTrack", (0, 0), (ring, ring), gate.Owner);
+        track.RaycastTarget = false;
+        var beads = new SceneObject?[Art.ButtonArt.HoldBeads];
+        for (int i = 0; i < beads.Length; i++)
+        {
+            // Clockwise from the top.
+            float angle = i * MathF.Tau / beads.Length;
+            float r = ring * Art.ButtonArt.BeadRadius, bead = ring * Art.ButtonArt.BeadShare;
+            var dot = s.Image("Exit Hold Bead " + i, "Buttons/HoldBead", (r * MathF.Sin(angle), -r * MathF.Cos(angle)), (bead, bead), gate.Owner);
+            dot.RaycastTarget = false;
+            dot.Color = HoldColour(i / (float)(beads.Length - 1));
+            dot.Owner.SetActive(false);
+            beads[i] = dot.Owner;
+        }
+        hold.Beads = beads;
+
+        var cancel = s.WideButton("Exit No", "Keep playing", "WideGreen", (205, rowY), board, 460).OnClick(handler.OnExitCancelClick);
+        return (exit, cancel);
+    }
+
+    /// <summary>The ring runs from green through gold to orange as it fills.</summary>
+    private static Color HoldColour(float t)
+    {
+        var green = Color.Hex(0x6CCB4F);
+        var gold = Color.Hex(0xFFD23F);
+        var orange = Color.Hex(0xFF9A3C);
+        return t < 0.5f ? Color.Lerp(green, gold, t * 2f) : Color.Lerp(gold, orange, t * 2f - 1f);
+    }
+
     /// <summary>Three small pictures along the bottom of a big dialog, so it is not all words.</summary>
-    private static void Decorate(SceneBuilder s, SceneObject dialog, params string[] pictures)
+    private static void Decorate(SceneBuilder s, SceneObject dialog, IReadOnlyList<Color?>? tints, params string[] pictures)
     {
         for (int i = 0; i < pictures.Length; i++)
         {
             var picture = s.Image(dialog.Name + " Picture " + i, pictures[i], (-300 + i * 300, 300), (0, 150), dialog);
             picture.RaycastTarget = false;
+            if (tints?[i] is { } tint) picture.Color = tint;
             picture.Owner.Add<Bob>().Phase = i * 0.3f;
         }
     }

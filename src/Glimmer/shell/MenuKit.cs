@@ -38,12 +38,13 @@ public static class MenuKit
     /// <paramref name="quickPlay"/> a small play badge on the tile's corner is a second way in.
     /// </summary>
     public static Button Tile(this SceneBuilder s, string name, string picture, string caption,
-        (float X, float Y) at, float size = 330f, SceneObject? parent = null, float phase = 0f, Action? quickPlay = null)
+        (float X, float Y) at, float size = 330f, SceneObject? parent = null, float phase = 0f, Action? quickPlay = null,
+        float? plaqueWidth = null)
     {
-        float plaqueW = size * 0.95f, plaqueH = plaqueW * 150f / 520f;
+        float plaqueW = plaqueWidth ?? size * 0.95f, plaqueH = size * 0.95f * 150f / 520f;
         var art = s.Resources.Picture(picture);
         float height = art is null ? size : size * art.Height / art.Width;
-        var group = s.Ui(name, at, (size, height + plaqueH + 10), parent);
+        var group = s.Ui(name, at, (Math.Max(size, plaqueW), height + plaqueH + 10), parent);
         var button = group.Add<Button>();
         float top = -(height + plaqueH + 10) / 2f;
         s.Image(name + " Picture", picture, (0, top + height / 2f), (size, height), group);
@@ -59,23 +60,69 @@ public static class MenuKit
     }
 
     /// <summary>
-    /// A dialog over a dimmed screen: a board with a ribbon title and a paragraph. The dim layer stops
-    /// every tap to the menu beneath. Returns the dialog's root, hidden; add its buttons under it.
+    /// Gives the captions of a menu's tiles one size: the largest at which the longest still fits its
+    /// plaque, so no caption looks shrunk beside its neighbours.
     /// </summary>
-    public static SceneObject Dialog(this SceneBuilder s, string name, string title, string body, bool small = false, float bodySize = 34f)
+    public static void OneCaptionSize(params Button[] tiles)
+    {
+        var captions = new List<Label>();
+        float size = float.MaxValue;
+        foreach (var tile in tiles)
+        {
+            if (tile.Owner.Find(tile.Owner.Name + " Caption Text")?.Get<Label>() is not { } caption) continue;
+            captions.Add(caption);
+            float width = TextPainter.Measure(caption.Text, caption.Style).Width;
+            float box = caption.Owner.Size.X;
+            size = Math.Min(size, width > box ? caption.FontSize * box / width : caption.FontSize);
+        }
+        foreach (var caption in captions) caption.FontSize = size;
+    }
+
+    /// <summary>
+    /// A dialog over a dimmed screen: a board with a ribbon title and a paragraph. The dim layer stops
+    /// every tap to the menu beneath. Returns the dialog's root, hidden; add its buttons under it, inside
+    /// <see cref="BoardFrame"/>. <paramref name="board"/> overrides the board's size, and
+    /// <paramref name="text"/> the paragraph's centre and height on it.
+    /// </summary>
+    public static SceneObject Dialog(this SceneBuilder s, string name, string title, string body, bool small = false,
+        float bodySize = 34f, (float W, float H)? board = null, (float Y, float H)? text = null)
     {
         var root = s.Ui(name, (960, 540), (1920, 1080));
         var dim = root.Add<Image>();
         dim.Sprite = s.Sprite("Panels/Dim");
-        float w = small ? 900 : 1300, h = small ? 560 : 820;
-        var board = s.Image(name + " Board", small ? "Panels/Small" : "Panels/Board", (0, 30), (w, h), root);
-        s.Title(title, (0, -h / 2f + 20), board.Owner, small ? 760 : 900);
-        var text = s.Label(name + " Text", body, (0, small ? 0 : -20), (w - 200, h - (small ? 320 : 380)), bodySize, Ink, board.Owner);
-        text.Wrap = true;
-        text.Outline = Color.Clear;
-        text.Shadow = false;
+        var (w, h) = board ?? (small ? (900f, 560f) : (1300f, 820f));
+        var card = s.Image(name + " Board", small ? "Panels/Small" : "Panels/Board", (0, DialogBoardY), (w, h), root);
+        s.Title(title, (0, -h / 2f + 20), card.Owner, small ? 760 : 900);
+        var (textY, textH) = text ?? (small ? 0f : -20f, h - (small ? 320 : 380));
+        var paragraph = s.Label(name + " Text", body, (0, textY), (w - 200, textH), bodySize, Ink, card.Owner);
+        paragraph.Wrap = true;
+        paragraph.Outline = Color.Clear;
+        paragraph.Shadow = false;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Where a dialog's board sits below the middle of the screen (the ribbon takes the top).</summary>
+    public const float DialogBoardY = 30f;
+
+    /// <summary>
+    /// The part of a board picture inside its frame, as left, top, right and bottom margins for a board
+    /// of this size; buttons go inside it, never on the frame's stitching.
+    /// </summary>
+    public static (float Left, float Top, float Right, float Bottom) BoardFrame(string picture, float w, float h) => picture switch
+    {
+        // Matches the cards in PanelArt: the outer edge, then the frame.
+        "Panels/Small" => (46f * w / 900f, 40f * h / 560f, 46f * w / 900f, 54f * h / 560f),
+        "Panels/Board" => (54f * w / 1300f, 48f * h / 820f, 54f * w / 1300f, 64f * h / 820f),
+        _ => (0f, 0f, 0f, 0f),
+    };
+
+    /// <summary>The top-right spot for a dialog's round close button of this size, inside the frame.</summary>
+    public static (float X, float Y) CloseSpot(string picture, float w, float h, float size, float boardY = 0f)
+    {
+        var (_, top, right, _) = BoardFrame(picture, w, h);
+        const float gap = 12f;
+        return (w / 2f - right - gap - size / 2f, boardY - h / 2f + top + gap + size / 2f);
     }
 
     /// <summary>The loading overlay, shown while a game is being opened. Build it last so it covers the menu.</summary>
@@ -86,9 +133,13 @@ public static class MenuKit
         spinner.Add<Spin>();
         var label = s.Label(name + " Text", "Loading...", (0, 190), (900, 120), 64, Color.White, root);
         label.Outline = Ink;
+        var soon = s.Image(name + " Soon", "Stars/Smile", (0, -60), (190, 190), root).Owner;
+        soon.Add<Kit.PopIn>().Breath = 0.03f;
+        soon.SetActive(false);
         var overlay = root.Add<LoadingOverlay>();
         overlay.Text = label;
         overlay.Spinner = spinner;
+        overlay.Soon = soon;
         root.SetActive(false);
         return root;
     }

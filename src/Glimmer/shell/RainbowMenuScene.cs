@@ -26,6 +26,14 @@ public static class RainbowMenuScene
         }
         menu.RainbowGlow = frames;
 
+        // The rainbow comes down behind two cloud pillows, so its feet disappear into them.
+        (float X, float Y)[] pillows = [(555, 850), (1365, 850)];
+        for (int i = 0; i < pillows.Length; i++)
+        {
+            var pillow = s.Image("Rainbow Cloud " + i, "Decor/Cloud", pillows[i], (740, 407));
+            pillow.RaycastTarget = false;
+        }
+
         s.Title("Follow the rainbow", (960, 110));
         s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
         holder.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button));

@@ -103,7 +103,13 @@ internal static class Ambience
         return b.ToClip(name);
     }
 
-    public static AudioClip Chimes(string name)
+    public static AudioClip Chimes(string name) => MakeChimes(name, 1f, SoundLevels.AmbientRmsDb + 2f, null);
+
+    /// <summary>The same wind chimes, struck more gently and mastered low, to sit under the music at full volume.</summary>
+    public static AudioClip SoftChimes(string name) =>
+        MakeChimes(name, 0.6f, SoundLevels.SoftChimesRmsDb, SoundLevels.SoftChimesCeiling);
+
+    private static AudioClip MakeChimes(string name, float strength, float rmsDb, float? ceiling)
     {
         const float seconds = 18f;
         // C major pentatonic over two octaves: any two notes sound well together, so random is always pretty.
@@ -119,13 +125,13 @@ internal static class Ambience
             float t = at;
             for (int i = 0; i < strikes; i++)
             {
-                Instruments.Bell(b, t, Pitch.Hz(scale[noise.Next(scale.Length)]), noise.Range(0.35f, 1f), noise.Range(0.7f, 1.1f));
+                Instruments.Bell(b, t, Pitch.Hz(scale[noise.Next(scale.Length)]), noise.Range(0.35f, 1f) * strength, noise.Range(0.7f, 1.1f));
                 t += noise.Range(0.12f, 0.45f);
             }
             at = t + noise.Range(0.8f, 2.4f);
         }
 
-        SoundLevels.FinishLoop(b.Samples, SoundLevels.AmbientRmsDb + 2f);
+        SoundLevels.FinishLoop(b.Samples, rmsDb, ceiling);
         return b.ToClip(name);
     }
 }

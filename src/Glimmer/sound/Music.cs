@@ -73,20 +73,26 @@ internal static class Music
         var b = new MixBuffer(seq.SecondsFor(steps), wraps: true);
         float bar = seq.SecondsFor(6);
 
-        seq.Play(RestTune, (t, _, hz, step) => Instruments.MusicBox(b, t, hz, step % 6 == 0 ? 1f : 0.8f));
+        // The melody's music box is kept gentle over a fuller pad, so the tune floats rather than tinkles.
+        seq.Play(RestTune, (t, _, hz, step) => Instruments.MusicBox(b, t, hz, step % 6 == 0 ? 0.75f : 0.6f));
 
         for (int i = 0; i < RestChords.Length; i++)
         {
             var (root, voicing) = Chord(RestChords[i]);
             float t = i * bar;
             Instruments.Pad(b, t, bar * 0.9f,
-                [Pitch.Hz(root + 12), Pitch.Hz(voicing[0]), Pitch.Hz(voicing[1]), Pitch.Hz(voicing[2])]);
+                [Pitch.Hz(root + 12), Pitch.Hz(voicing[0]), Pitch.Hz(voicing[1]), Pitch.Hz(voicing[2])], 1.2f);
             // "Pa-pa" on beats two and three, high and faint, like the box's lower comb.
-            Instruments.MusicBox(b, t + seq.SecondsFor(2), Pitch.Hz(voicing[1] + 12), 0.35f);
-            Instruments.MusicBox(b, t + seq.SecondsFor(4), Pitch.Hz(voicing[2] + 12), 0.3f);
+            Instruments.MusicBox(b, t + seq.SecondsFor(2), Pitch.Hz(voicing[1] + 12), 0.2f);
+            Instruments.MusicBox(b, t + seq.SecondsFor(4), Pitch.Hz(voicing[2] + 12), 0.17f);
         }
+        // Round off the box's bright top: the rest should sound like it is coming from the next room.
+        // The loop wraps, so the filter first hears the loop's end and runs on into its start without a seam.
+        var soften = OnePoleFilter.LowPass(1800f, b.SampleRate);
+        for (int i = b.Samples.Length - b.SampleRate / 10; i < b.Samples.Length; i++) soften.Process(b.Samples[i]);
+        soften.Process(b.Samples);
 
-        SoundLevels.FinishLoop(b.Samples, SoundLevels.MusicRmsDb);
+        SoundLevels.FinishLoop(b.Samples, SoundLevels.RestMusicRmsDb);
         return b.ToClip(name);
     }
 

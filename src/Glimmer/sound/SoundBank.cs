@@ -28,6 +28,7 @@ public static class SoundBank
         ("Ambient/UnderWater", Ambience.UnderWater),
         ("Ambient/Birdsong", Ambience.Birdsong),
         ("Ambient/Chimes", Ambience.Chimes),
+        ("Ambient/SoftChimes", Ambience.SoftChimes),
     ];
 
     // A tenth of a second or more of synthesis each, and the menu asks for both as it opens.

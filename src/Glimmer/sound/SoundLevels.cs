@@ -9,17 +9,29 @@ namespace Glimmer.Sound;
 internal static class SoundLevels
 {
     public const float MusicRmsDb = -14f;
+
+    /// <summary>The rest music sits 5 dB under the play music: a wind-down, not another song to dance to.</summary>
+    public const float RestMusicRmsDb = MusicRmsDb - 5f;
     public const float EffectRmsDb = -11f;
     public const float AmbientRmsDb = -24f;
+
+    /// <summary>
+    /// Soft chimes that a menu plays at full volume under the music (the alphabet menu's loading sound):
+    /// well under the ambience, and with their strikes held down so no single tube rings out over the tune.
+    /// </summary>
+    public const float SoftChimesRmsDb = AmbientRmsDb - 9f;
+
+    /// <summary>The soft chimes' strikes never peak above this, a little under the music's average level as heard.</summary>
+    public static readonly float SoftChimesCeiling = Dynamics.FromDecibels(-20f);
 
     /// <summary>No clip peaks above this (just under -1 dBFS).</summary>
     public static readonly float Ceiling = Dynamics.DefaultCeiling;
 
     /// <summary>Music and ambience: steady average level, peaks rounded off.</summary>
-    public static void FinishLoop(float[] samples, float rmsDb)
+    public static void FinishLoop(float[] samples, float rmsDb, float? ceiling = null)
     {
         Dynamics.RemoveDc(samples);
-        Dynamics.Master(samples, rmsDb, Ceiling);
+        Dynamics.Master(samples, rmsDb, ceiling ?? Ceiling);
     }
 
     /// <summary>

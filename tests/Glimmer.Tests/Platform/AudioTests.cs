@@ -75,4 +75,87 @@ public class AudioTests
         Assert.False(src.IsPlaying);
         Assert.False(d.Audio.IsAudible("Beep"));
     }
+
+    [Fact]
+    public void AFadeInRisesFromSilenceToTheSourcesVolumeInRealTime()
+    {
+        var (d, src) = Source(loop: true);
+        src.Volume = 0.6f;
+        src.FadeInSeconds = 0.3f;
+        d.TimeScale = 0f; // a paused game does not hold the music's fade
+        src.Play();
+        var played = Assert.Single(d.Audio.History);
+        Assert.Equal(0f, played.Volume);
+        d.Run(0.15f);
+        Assert.InRange(played.Volume, 0.25f, 0.55f);
+        d.Run(0.2f);
+        Assert.Equal(0.6f, played.Volume, 3);
+        Assert.Equal(0, d.Host.Audio.FadeCount);
+    }
+
+    [Fact]
+    public void TurningASourceDownWhileItFadesInLandsOnTheNewVolume()
+    {
+        var (d, src) = Source(loop: true);
+        src.FadeInSeconds = 0.5f;
+        src.Play();
+        d.Run(0.1f);
+        src.Volume = 0.2f;
+        d.Run(0.6f);
+        Assert.Equal(0.2f, d.Audio.History[0].Volume, 3);
+    }
+
+    [Fact]
+    public void ACrossfadeLetsTheOldClipDieAwayUnderTheNewOne()
+    {
+        var (d, src) = Source(loop: true);
+        src.Volume = 0.5f;
+        src.CrossfadeSeconds = 1f;
+        src.Play();
+        d.Run(0.5f);
+        var other = new AudioClip("Other", new float[AudioClip.DefaultSampleRate]);
+        src.Clip = other;
+        // The source itself is between clips, as after any clip change, until it is played again.
+        Assert.False(src.IsPlaying);
+        src.Play();
+        var (old, next) = (d.Audio.History[0], d.Audio.History[1]);
+        d.Run(0.5f);
+        Assert.Null(old.EndedAt);
+        Assert.InRange(old.Volume, 0.05f, 0.45f);
+        Assert.InRange(next.Volume, 0.05f, 0.45f);
+        // Equal power: the two together stay about as loud as one at full volume.
+        float power = old.Volume * old.Volume + next.Volume * next.Volume;
+        Assert.InRange(power, 0.25f * 0.85f, 0.25f * 1.15f);
+        d.Run(0.6f);
+        Assert.NotNull(old.EndedAt);
+        Assert.Equal(1.0, old.EndedAt!.Value - 0.5, 1);
+        Assert.Equal(0.5f, next.Volume, 3);
+        Assert.True(src.IsPlaying);
+    }
+
+    [Fact]
+    public void StoppingASourceSilencesItsFadingTailToo()
+    {
+        var (d, src) = Source(loop: true);
+        src.CrossfadeSeconds = 2f;
+        src.Play();
+        src.Clip = new AudioClip("Other", new float[100]);
+        src.Stop();
+        Assert.False(d.Audio.IsAudible("Beep"));
+        Assert.Equal(0, d.Host.Audio.FadeCount);
+        // A play after the stop starts at once, with no leftover crossfade.
+        src.Clip = d.Audio.History[0].Clip;
+        src.Play();
+        Assert.Equal(src.Volume, d.Audio.History[^1].Volume);
+    }
+
+    [Fact]
+    public void WithoutFadesAClipChangeStillStopsAtOnce()
+    {
+        var (d, src) = Source(loop: true);
+        src.Play();
+        src.Clip = new AudioClip("Other", new float[100]);
+        Assert.NotNull(d.Audio.History[0].EndedAt);
+        Assert.Equal(0, d.Host.Audio.FadeCount);
+    }
 }

@@ -206,9 +206,9 @@ public class LimiterTests
         Assert.True(rest.Audio.IsAudible("Music/Rest"));
         Assert.False(rest.Audio.IsAudible("Music/Play"));
         Assert.True(rest.Find<MainmenuHandler>()!.isSoundSwitch);
-        Assert.Contains("Enable menu Sound Here", rest.LogLines);
-        rest.Run(1f);
+        // The rest music has played since the first frame, so the first rest tick finds it playing.
         Assert.Contains("Enable eula Sound Here", rest.LogLines);
+        Assert.DoesNotContain("Enable menu Sound Here", rest.LogLines);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Glimmer.Platform;
+using Glimmer.Shell;
 using Xunit;
 
 namespace Glimmer.Tests.Shell;
@@ -105,8 +106,84 @@ public class MainMenuTests
         d.TapButton("OnExitCancelClick");
         Assert.False(d.QuitRequested);
         d.TapButton("OnExitClick");
-        d.TapButton("OnExitOkClick");
+        Hold(d, d.Object("Exit Yes"), HoldToConfirm.DefaultHoldSeconds + 0.1f);
         Assert.True(d.QuitRequested);
+    }
+
+    // A child's taps and short presses on the door button never leave; only a full two-second hold does.
+    [Theory]
+    [InlineData(new[] { 0.02f }, false)]
+    [InlineData(new[] { 0.02f, 0.02f, 0.02f, 0.02f, 0.02f }, false)]
+    [InlineData(new[] { 1.9f }, false)]
+    [InlineData(new[] { 1.5f, 1.5f }, false)]
+    [InlineData(new[] { 1.0f, 2.05f }, true)]
+    [InlineData(new[] { 2.05f }, true)]
+    public void TheGateLetsOnlyAFullHoldThrough(float[] presses, bool quits)
+    {
+        var d = ShellFixture.Agreed();
+        d.TapButton("OnExitClick");
+        var door = d.Object("Exit Yes");
+        var gate = door.Get<HoldToConfirm>()!;
+        Assert.True(gate.IsBoundTo("OnExitOkClick"));
+        foreach (float seconds in presses) Hold(d, door, seconds);
+        Assert.Equal(quits, d.QuitRequested);
+        if (!quits) Assert.True(d.Object("exitPanel").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheRingFillsWhileHeldAndEmptiesWhenLetGo()
+    {
+        var d = ShellFixture.Agreed();
+        d.TapButton("OnExitClick");
+        var door = d.Object("Exit Yes");
+        var gate = door.Get<HoldToConfirm>()!;
+        int Lit() => gate.Beads.Count(b => b!.ActiveSelf);
+        Assert.Equal(0, Lit());
+
+        d.SetPointer(d.ScreenPointOf(door), down: true);
+        d.Run(1f);
+        Assert.InRange(gate.Progress, 0.45f, 0.55f);
+        Assert.InRange(Lit(), gate.Beads.Length / 2 - 1, gate.Beads.Length / 2 + 1);
+        Assert.True(d.IsSeen(gate.Beads[0]!));
+
+        // Sliding off the button while still pressing empties the ring, and sliding back does not refill it.
+        d.SetPointer(d.ScreenPointOf(d.Object("Exit No")), down: true);
+        d.Frame();
+        Assert.Equal(0f, gate.Progress);
+        d.SetPointer(d.ScreenPointOf(door), down: true);
+        d.Run(2.5f);
+        Assert.Equal(0, Lit());
+        Assert.False(d.QuitRequested);
+        d.SetPointer(d.ScreenPointOf(door), down: false);
+        d.Frame();
+
+        // Closing and opening the panel again starts with an empty ring.
+        Hold(d, door, 1f);
+        d.TapButton("OnExitCancelClick");
+        d.TapButton("OnExitClick");
+        Assert.Equal(0, Lit());
+    }
+
+    [Fact]
+    public void TheGateWorksWhileAGameHasStoppedTime()
+    {
+        var d = ShellFixture.Agreed();
+        d.TimeScale = 0f;
+        d.TapButton("OnExitClick");
+        d.TimeScale = 0f;
+        Hold(d, d.Object("Exit Yes"), HoldToConfirm.DefaultHoldSeconds + 0.1f);
+        Assert.True(d.QuitRequested);
+    }
+
+    /// <summary>Presses on an object, keeps the finger there for a while, and lets go.</summary>
+    public static void Hold(GameDriver d, SceneObject o, float seconds)
+    {
+        var at = d.ScreenPointOf(o);
+        d.SetPointer(at, down: true);
+        d.Frame();
+        d.Run(seconds);
+        d.SetPointer(at, down: false);
+        d.Frame();
     }
 
     [Fact]

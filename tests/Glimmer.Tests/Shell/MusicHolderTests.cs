@@ -104,7 +104,8 @@ public class MusicHolderTests
     public void TheAlphabetMenuPlaysItsLoopFromTheStart()
     {
         var d = ShellFixture.Agreed("DragABCDMenu");
-        var played = d.Audio.Playing().Single(p => p.ClipName == "Ambient/Chimes");
+        // Its own soft chimes: at full volume they must sit under the menu music, not ring over it.
+        var played = d.Audio.Playing().Single(p => p.ClipName == "Ambient/SoftChimes");
         Assert.True(played.Loop);
         Assert.Equal(1f, played.Volume);
     }

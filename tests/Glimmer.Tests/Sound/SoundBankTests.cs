@@ -42,7 +42,7 @@ public class SoundBankTests
         var expected = new List<string>
         {
             "Sfx/Click", "Sfx/Pop", "Sfx/Coin", "Sfx/Chime", "Sfx/Success", "Sfx/Wrong", "Sfx/Clap", "Sfx/Whoosh", "Sfx/Splash",
-            "Music/Play", "Music/Rest", "Ambient/UnderWater", "Ambient/Birdsong", "Ambient/Chimes",
+            "Music/Play", "Music/Rest", "Ambient/UnderWater", "Ambient/Birdsong", "Ambient/Chimes", "Ambient/SoftChimes",
             "Voice/Great", "Voice/Awesome", "Voice/Nice", "Voice/WellDone",
             "Voice/Excellent", "Voice/Fabulous", "Voice/Marvelous", "Voice/Impressive", "Voice/Outstanding",
             "Voice/Fantastic", "Voice/Spectacular", "Voice/Superb", "Voice/Remarkable", "Voice/Magnificent",
@@ -74,10 +74,11 @@ public class SoundBankTests
     [InlineData("Sfx/Success", 0.5f, 2.5f, -30f, -6f)]
     [InlineData("Sfx/Wrong", 0.2f, 1.2f, -30f, -6f)]
     [InlineData("Music/Play", 16f, 24f, -16f, -12f)]
-    [InlineData("Music/Rest", 20f, 30f, -16f, -12f)]
+    [InlineData("Music/Rest", 20f, 30f, -21f, -17f)]
     [InlineData("Ambient/UnderWater", 6f, 40f, -32f, -18f)]
     [InlineData("Ambient/Birdsong", 6f, 40f, -32f, -18f)]
     [InlineData("Ambient/Chimes", 6f, 40f, -32f, -18f)]
+    [InlineData("Ambient/SoftChimes", 6f, 40f, -36f, -30f)]
     public void LengthAndLoudnessSuitTheUse(string name, float minSeconds, float maxSeconds, float minRmsDb, float maxRmsDb)
     {
         var clip = Catalogue.Clip(name)!;
@@ -85,6 +86,53 @@ public class SoundBankTests
 
         Assert.InRange(clip.LengthSeconds, minSeconds, maxSeconds);
         Assert.InRange(rmsDb, minRmsDb, maxRmsDb);
+    }
+
+    [Fact]
+    public void TheRestMusicIsQuieterAndCalmerThanThePlayMusic()
+    {
+        var play = Catalogue.Clip("Music/Play")!.Samples;
+        var rest = Catalogue.Clip("Music/Rest")!.Samples;
+        float quieter = Dynamics.ToDecibels(Dynamics.Rms(play)) - Dynamics.ToDecibels(Dynamics.Rms(rest));
+        Assert.InRange(quieter, 4f, 6f);
+        // Calmer: less bright (a smaller share of quick sample-to-sample change for its level).
+        Assert.True(Brightness(rest) < Brightness(play) * 0.85f, $"rest {Brightness(rest):F3}, play {Brightness(play):F3}");
+    }
+
+    [Fact]
+    public void TheSoftChimesSitWellUnderTheMenuMusic()
+    {
+        // The alphabet menu plays them at full volume under the app's music at its own volume.
+        var chimes = Catalogue.Clip("Ambient/SoftChimes")!.Samples;
+        var music = Catalogue.Clip("Music/Play")!.Samples;
+        float musicDb = Dynamics.ToDecibels(Dynamics.Rms(music) * Glimmer.Shell.LimiterScene.MusicVolume);
+        Assert.True(Dynamics.ToDecibels(Dynamics.Peak(chimes)) < musicDb, "a chime's strike peaks above the music's average");
+        Assert.True(Dynamics.ToDecibels(Dynamics.Rms(chimes)) < musicDb - 12f);
+    }
+
+    [Fact]
+    public void EverySpokenClipIsWithinHalfADecibelOfOneLoudness()
+    {
+        var levels = SoundBank.AllNames.Where(n => n.StartsWith("Voice/", StringComparison.Ordinal))
+            .Select(n => (Name: n, Db: Dynamics.ToDecibels(Dynamics.Rms(Catalogue.Clip(n)!.Samples))))
+            .OrderBy(l => l.Db).ToList();
+        float middle = (levels[0].Db + levels[^1].Db) / 2f;
+        Assert.True(levels[^1].Db - levels[0].Db <= 1f,
+            $"from {levels[0].Name} at {levels[0].Db:F2} dB to {levels[^1].Name} at {levels[^1].Db:F2} dB");
+        Assert.All(levels, l => Assert.InRange(l.Db, middle - 0.5f, middle + 0.5f));
+    }
+
+    // The share of a clip's energy in its quick changes: high for clicks, shakers and bright attacks.
+    private static float Brightness(float[] s)
+    {
+        double diff = 0, level = 0;
+        for (int i = 1; i < s.Length; i++)
+        {
+            double d = s[i] - s[i - 1];
+            diff += d * d;
+            level += (double)s[i] * s[i];
+        }
+        return (float)Math.Sqrt(diff / level);
     }
 
     [Theory]
