@@ -230,7 +230,7 @@ public sealed class LetterDragScene(LetterSet set)
             letter.Owner.Add<Bob>().Phase = k * 0.25f;
         }
         s.WideButton("Start", "Play", "WideGreen", (0, 250), board).OnClick(gm.HideRsPanel);
-        s.IconButton("Start Home", "Home", (-520, 290), board, 170).OnClick(gm.HomeButton);
+        s.IconButton("Start Home", "Home", (-470, 250), board, 150).OnClick(gm.HomeButton);
         gm.RsPanel = panel;
     }
 
