@@ -1,0 +1,43 @@
+using System.Collections.Immutable;
+using Glimmer.Platform;
+using Glimmer.Shell;
+
+namespace Glimmer.LetterGames;
+
+/// <summary>The three finding games and the apple game: their pictures, then their scenes.</summary>
+public static class FindingGames
+{
+    public static readonly FindSet Objects = new(SceneNames.Qorobjects,
+        Names("Cup", "Teddy", "Clock", "Shoe", "Key", "Car", "Book", "Bucket", "Lamp", "Toothbrush"),
+        "Find the hidden things!");
+
+    public static readonly FindSet FruitsAndFlowers = new(SceneNames.FruitsAndFlowers,
+        Names("Apple", "Banana", "Strawberry", "Orange", "Grapes", "Pear", "Cherries", "Sunflower", "Tulip", "Daisy"),
+        "Find the fruit and flowers!");
+
+    public static readonly FindSet Animals = new(SceneNames.Animals,
+        Names("Rabbit", "Duck", "Cow", "Frog", "Turtle", "Horse", "Sheep", "Mouse", "Butterfly", "Snail"),
+        "Find the hidden animals!");
+
+    public static void Register(SceneCatalogue c)
+    {
+        FindGameArt.Register(c.Resources);
+        c.Add(SceneNames.Qorobjects, BuildObjects);
+        c.Add(SceneNames.FruitsAndFlowers, BuildFruitsAndFlowers);
+        c.Add(SceneNames.Animals, BuildAnimals);
+        c.Add(SceneNames.Apple, AppleScene.Build);
+    }
+
+    private static void BuildObjects(SceneBuilder s) => FindGameScene.Build(s, Objects);
+
+    private static void BuildFruitsAndFlowers(SceneBuilder s) => FindGameScene.Build(s, FruitsAndFlowers);
+
+    private static void BuildAnimals(SceneBuilder s) => FindGameScene.Build(s, Animals);
+
+    private static ImmutableArray<string> Names(params string[] names)
+    {
+        var b = ImmutableArray.CreateBuilder<string>(names.Length);
+        foreach (var n in names) b.Add("Find/" + n);
+        return b.MoveToImmutable();
+    }
+}
