@@ -19,5 +19,6 @@ public static class ArtCatalogue
         ZoneArt.Register(r);
         LogoArt.Register(r);
         GlowArt.Register(r);
+        LetterGames.FindArt.Register(r);
     }
 }
