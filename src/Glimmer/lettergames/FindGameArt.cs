@@ -181,10 +181,10 @@ internal static class FindGameArt
 
     private static SKPath BushPath(float inset)
     {
-        float[,] bumps = { { 90, 170, 80 }, { 170, 110, 95 }, { 270, 100, 100 }, { 350, 160, 80 }, { 220, 180, 110 } };
+        float[,] bumps = { { 90, 160, 76 }, { 170, 106, 92 }, { 270, 100, 96 }, { 350, 156, 76 }, { 220, 150, 90 } };
         var parts = new SKPath[bumps.GetLength(0) + 1];
         for (int i = 0; i < bumps.GetLength(0); i++) parts[i] = ArtKit.CirclePath(bumps[i, 0], bumps[i, 1], bumps[i, 2] - inset);
-        parts[^1] = ArtKit.RoundRectPath(new SKRect(30 + inset, 160 + inset, 410 - inset, 248 - inset), 40);
+        parts[^1] = ArtKit.RoundRectPath(new SKRect(30 + inset, 150 + inset, 410 - inset, 234 - inset), 40);
         return ArtKit.Union(parts);
     }
 

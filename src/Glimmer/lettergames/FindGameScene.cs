@@ -108,10 +108,10 @@ public static class FindGameScene
         {
             string letter = set.LetterOf(i).ToString();
             float x = (i - (letters.Length - 1) / 2f) * LetterGap;
-            var dim = s.Label("Letter Slot " + (i + 1), letter, (x, -6), (86, 110), 88, Color.Hex(0xDCE2EE), plate);
+            var dim = s.Label("Letter Slot " + (i + 1), letter, (x, -6), (80, 96), 70, Color.Hex(0xDCE2EE), plate);
             dim.Outline = Color.Hex(0xB9C3D8);
             dim.Shadow = false;
-            var lit = s.Label("Letter " + (i + 1), letter, (0, 0), (86, 110), 88, LetterColours[i % LetterColours.Length], dim.Owner);
+            var lit = s.Label("Letter " + (i + 1), letter, (0, 0), (80, 96), 70, LetterColours[i % LetterColours.Length], dim.Owner);
             lit.Outline = Color.White;
             lit.Owner.Add<PopIn>().Breath = 0f;
             lit.Owner.SetActive(false);

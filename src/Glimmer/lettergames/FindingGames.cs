@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Glimmer.Platform;
 using Glimmer.Shell;
 
@@ -8,15 +7,15 @@ namespace Glimmer.LetterGames;
 public static class FindingGames
 {
     public static readonly FindSet Objects = new(SceneNames.Qorobjects,
-        Names("Cup", "Teddy", "Clock", "Shoe", "Key", "Car", "Book", "Bucket", "Lamp", "Toothbrush"),
+        FindArt.Objects,
         "Find the hidden things!");
 
     public static readonly FindSet FruitsAndFlowers = new(SceneNames.FruitsAndFlowers,
-        Names("Apple", "Banana", "Strawberry", "Orange", "Grapes", "Pear", "Cherries", "Sunflower", "Tulip", "Daisy"),
+        FindArt.FruitsAndFlowers,
         "Find the fruit and flowers!");
 
     public static readonly FindSet Animals = new(SceneNames.Animals,
-        Names("Rabbit", "Duck", "Cow", "Frog", "Turtle", "Horse", "Sheep", "Mouse", "Butterfly", "Snail"),
+        FindArt.Animals,
         "Find the hidden animals!");
 
     public static void Register(SceneCatalogue c)
@@ -33,11 +32,4 @@ public static class FindingGames
     private static void BuildFruitsAndFlowers(SceneBuilder s) => FindGameScene.Build(s, FruitsAndFlowers);
 
     private static void BuildAnimals(SceneBuilder s) => FindGameScene.Build(s, Animals);
-
-    private static ImmutableArray<string> Names(params string[] names)
-    {
-        var b = ImmutableArray.CreateBuilder<string>(names.Length);
-        foreach (var n in names) b.Add("Find/" + n);
-        return b.MoveToImmutable();
-    }
 }
