@@ -25,6 +25,12 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
+        Add(new SceneFrameCase("Qorobjects in play", SceneNames.Qorobjects, FindingInPlay));
+        Add(new SceneFrameCase("FruitsAndFlowers in play", SceneNames.FruitsAndFlowers, FindingInPlay));
+        Add(new SceneFrameCase("Animals in play", SceneNames.Animals, FindingInPlay));
+        Add(new SceneFrameCase("Qorobjects congratulation", SceneNames.Qorobjects, FindingDone));
+        Add(new SceneFrameCase("Qorobjects time up", SceneNames.Qorobjects, FindingTimeUp));
+        Add(new SceneFrameCase("Apple hunting", SceneNames.Apple, AppleHunting));
     }
 
     /// <summary>
@@ -91,6 +97,46 @@ public static class SceneFrameCases
 
     /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
     private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);
+
+    /// <summary>A finding game with three pictures found: the fourth card flickers and the clock ticks.</summary>
+    private static void FindingInPlay(GameDriver d)
+    {
+        FindPanels(d, 3);
+        d.Run(3f);
+    }
+
+    /// <summary>All ten found: the congratulation with its stars and firework rings.</summary>
+    private static void FindingDone(GameDriver d)
+    {
+        FindPanels(d, 10);
+        d.Run(4f);
+    }
+
+    /// <summary>The clock run out: the time-up panel with its bobbing alarm clock.</summary>
+    private static void FindingTimeUp(GameDriver d)
+    {
+        d.Find<Glimmer.LetterGames.Timer>()!.timeleft = 1;
+        d.Run(3f);
+    }
+
+    private static void FindPanels(GameDriver d, int count)
+    {
+        var manager = d.Find<Glimmer.LetterGames.QorobjectManager>()!;
+        for (int i = 0; i < count; i++)
+        {
+            d.Tap(manager.Panels[i]!.Get<Glimmer.LetterGames.Blink_>()!.LetterBtn!.Owner);
+            d.Frame();
+        }
+    }
+
+    /// <summary>The apple game on its strawberry card, the apple's mark ticked.</summary>
+    private static void AppleHunting(GameDriver d)
+    {
+        var test = d.Find<Glimmer.LetterGames.Test>()!;
+        test.FirstPanel();
+        test.ShowStrawberry();
+        d.Run(2f);
+    }
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

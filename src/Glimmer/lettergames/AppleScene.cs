@@ -20,7 +20,7 @@ public static class AppleScene
     // Where each card's fruit peeks out (from the card's middle), and whether a bush or a tuft hides it.
     private static readonly ImmutableArray<(float X, float Y, bool Bush)> Spots =
     [
-        (-420, 40, true), (380, -90, false), (90, 120, true), (520, 80, true), (-520, -60, false), (-80, 90, true),
+        (-420, 40, true), (380, -90, false), (90, 120, true), (-300, -40, true), (-520, 60, false), (120, 40, true),
     ];
 
     public static void Build(SceneBuilder s)
@@ -34,13 +34,15 @@ public static class AppleScene
         s.Title("Fruit hunt", (960, 95), width: 820);
         var home = s.IconButton("Home", "Home", (120, 95), size: FindGameScene.ButtonSize).OnClick(exits.Home);
 
+        // Each find rings the coin, as in the other finding games.
+        var coin = s.Audio(s.Object("Coin"), "Sfx/Coin", volume: 0.9f);
         test.RS_Panel1 = StartCard(s, test);
-        test.Apple = FruitCard(s, "Apple", ApplePicture, 0, test.ShowStrawberry);
-        test.Strawberry = FruitCard(s, "Strawberry", StrawberryPicture, 1, test.ShowOrange);
-        test.Orange = FruitCard(s, "Orange", OrangePicture, 2, test.CongoScreen);
-        test.Apple1 = FruitCard(s, "Apple1", ApplePicture, 3, test.ApplePanel2, basket: true);
-        test.Apple2 = FruitCard(s, "Apple2", ApplePicture, 4, test.ApplePanel3, basket: true);
-        test.Apple3 = FruitCard(s, "Apple3", ApplePicture, 5, test.CongoScreen, basket: true);
+        test.Apple = FruitCard(s, "Apple", ApplePicture, 0, test.ShowStrawberry, coin);
+        test.Strawberry = FruitCard(s, "Strawberry", StrawberryPicture, 1, test.ShowOrange, coin);
+        test.Orange = FruitCard(s, "Orange", OrangePicture, 2, test.CongoScreen, coin);
+        test.Apple1 = FruitCard(s, "Apple1", ApplePicture, 3, test.ApplePanel2, coin, basket: true);
+        test.Apple2 = FruitCard(s, "Apple2", ApplePicture, 4, test.ApplePanel3, coin, basket: true);
+        test.Apple3 = FruitCard(s, "Apple3", ApplePicture, 5, test.CongoScreen, coin, basket: true);
         test.Apple1_Img = Gathered(s, "Apple1_Img", -60);
         test.Apple2_Img = Gathered(s, "Apple2_Img", 60);
 
@@ -53,6 +55,7 @@ public static class AppleScene
         test.Orange_text1 = Prompt(s, "Orange_text1", "Find the orange!");
 
         var praise = s.PraisePopup((960, 190));
+        praise.Volume = FindGameScene.PraiseVolume;
         var (congo, again) = Congratulation(s, exits, praise);
         test.Congo_Text = congo;
 
@@ -85,7 +88,7 @@ public static class AppleScene
         return card;
     }
 
-    private static SceneObject FruitCard(SceneBuilder s, string name, string picture, int spot, Action found, bool basket = false)
+    private static SceneObject FruitCard(SceneBuilder s, string name, string picture, int spot, Action found, AudioSource coin, bool basket = false)
     {
         var card = Card(s, name);
         var (x, y, bush) = Spots[spot];
@@ -94,10 +97,10 @@ public static class AppleScene
         Picture(s, "Flower", "Decor/Flower", (spot % 2 == 0 ? -640 : 640, 290), (110, 110), card);
         if (basket) Picture(s, "Basket", FindGameArt.Basket, (520, 270), (400, 175), card);
 
-        var fruit = s.Button(name + " Fruit", picture, (x, y), (PictureSize, PictureSize), card).OnClick(found);
+        var fruit = s.Button(name + " Fruit", picture, (x, y), (PictureSize, PictureSize), card).OnClick(found).OnClick(coin.Play);
         fruit.Owner.Add<Peek>().Phase = spot * 0.3f;
         if (bush) Picture(s, "Hiding Place", FindGameArt.Bush, (x + 20, y + 115), (440, 260), card);
-        else Picture(s, "Hiding Place", FindGameArt.Tuft, (x, y + 140), (380, 170), card);
+        else Picture(s, "Hiding Place", FindGameArt.Tuft, (x, y + 100), (380, 170), card);
         card.SetActive(false);
         return card;
     }
@@ -151,7 +154,7 @@ public static class AppleScene
         var home = s.IconButton("Congo Home", "Home", (170, 210), board, 200).OnClick(exits.Home);
         foreach (var (text, x) in new[] { ("Again", -170f), ("Home", 170f) })
         {
-            var label = s.Label(text + " Caption", text, (x, 350), (240, 70), 44, Color.White, board);
+            var label = s.Label(text + " Caption", text, (x, 330), (240, 70), 44, Color.White, board);
             label.Outline = MenuKit.Ink;
         }
         var cheer = root.Add<FindCheer>();

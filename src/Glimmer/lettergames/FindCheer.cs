@@ -13,6 +13,7 @@ public sealed class FindCheer : Behaviour
     public const float StarGapSeconds = 0.3f;
 
     public AudioClip? Fanfare;
+    public float FanfareVolume = FindGameScene.FanfareVolume;
     public AudioClip? StarSound;
     public Praise? Praise;
     public SceneObject?[] Stars = new SceneObject?[3];
@@ -28,7 +29,7 @@ public sealed class FindCheer : Behaviour
         if (!shown) return;
         _t = 0f;
         _rung = 0;
-        if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare, 0.8f);
+        if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare, FanfareVolume);
         Praise?.Cheer();
     }
 

@@ -19,6 +19,8 @@ public static class FindGameScene
     public const float LetterGap = 90f;
     public const float ButtonSize = 160f;
     public const float ChimesVolume = 0.4f;
+    public const float FanfareVolume = 0.55f;
+    public const float PraiseVolume = 0.65f;
     public const int TimeUpLayer = 540;
     public const int CongratulationsLayer = 480;
     public const int PauseLayer = 600;
@@ -74,6 +76,8 @@ public static class FindGameScene
         manager.PauseButton = pauseButton.Owner;
 
         var praise = s.PraisePopup((960, 190));
+        // The fanfare, the praise and its clap land together over the music: kept under full scale.
+        praise.Volume = PraiseVolume;
         var resume = PausePanel(s, manager);
         var timeUpHome = TimeUpPanel(s, manager, timer);
         var congoHome = CongratulationPanel(s, manager, praise);
@@ -174,7 +178,7 @@ public static class FindGameScene
             var peek = picture.Owner.Add<Peek>();
             peek.Phase = i * 0.17f;
             blink.LetterBtn = picture;
-            Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 110 : 120)), panel);
+            Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 110 : 80)), panel);
 
             var badge = Picture(s, "Look For", FindGameArt.LookFor, (-640, -270), (190, 190), panel);
             Picture(s, "Look For Picture", set.Pictures[i], (0, -3), (128, 128), badge);
@@ -240,13 +244,15 @@ public static class FindGameScene
     private static Button TimeUpPanel(SceneBuilder s, QorobjectManager manager, Timer timer)
     {
         var panel = Overlay(s, "TimeUp_Panel", TimeUpLayer, out var board, "Time's up!");
-        var clock = Picture(s, "Alarm Clock", FindGameArt.AlarmClock, (-230, 20), (260, 260), board);
+        var clock = Picture(s, "Alarm Clock", FindGameArt.AlarmClock, (-250, 20), (260, 260), board);
         clock.Add<Bob>().Amplitude = 8f;
-        var retry = s.IconButton("RetryButton", "Retry", (90, 10), board, 200).OnClick(timer.Retry);
+        var retry = s.IconButton("RetryButton", "Retry", (40, 10), board, 200).OnClick(timer.Retry);
         Caption(s, "Again", (0, 140), retry.Owner);
         retry.Owner.SetActive(false);
-        var home = s.IconButton("Time Up Home", "Home", (310, 10), board, 200).OnClick(manager.ClickHome);
-        Caption(s, "Home", (310, 150), board);
+        var home = s.IconButton("Time Up Home", "Home", (270, 10), board, 200).OnClick(manager.ClickHome);
+        Caption(s, "Home", (270, 150), board);
+        // A soft chime as the panel comes up, so the end of the time is heard as well as seen.
+        s.Audio(panel, "Sfx/Chime", playOnStart: true, volume: 0.6f);
         timer.TimeUp_Panel = panel;
         timer.RetryButton = retry.Owner;
         return home;

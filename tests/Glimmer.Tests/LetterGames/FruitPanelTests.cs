@@ -53,6 +53,7 @@ public class FruitPanelTests
         Assert.Equal(Sorted("Orange_text1", "Orange", "Apple_Out", "Strawberry_Out"), Shown(t));
         d.TapButton("CongoScreen");
         Assert.Equal(Sorted("Congo_Text", "Apple_Out", "Strawberry_Out"), Shown(t));
+        Assert.Equal(3, d.Audio.TimesPlayed("Sfx/Coin"));
         Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
     }
 
