@@ -58,6 +58,7 @@ public static class AppleScene
         praise.Volume = FindGameScene.PraiseVolume;
         var (congo, again) = Congratulation(s, exits, praise);
         test.Congo_Text = congo;
+        congo.Get<CongratulationFruit>()!.FruitMark = test.Apple_Out;
 
         s.BackKeyOf().Buttons.AddRange([again, home]);
     }
@@ -108,7 +109,7 @@ public static class AppleScene
     /// <summary>An apple already found, sitting in the basket of the apple cards.</summary>
     private static SceneObject Gathered(SceneBuilder s, string name, float dx)
     {
-        var apple = Picture(s, name, ApplePicture, (FindGameScene.PanelX + 520 + dx, FindGameScene.PanelY + 215), (120, 120));
+        var apple = Picture(s, name, ApplePicture, (FindGameScene.PanelX + 520 + dx, FindGameScene.PanelY + 232), (120, 120));
         apple.Add<PopIn>().Breath = 0f;
         apple.SetActive(false);
         return apple;
@@ -157,6 +158,13 @@ public static class AppleScene
             var label = s.Label(text + " Caption", text, (x, 330), (240, 70), 44, Color.White, board);
             label.Outline = MenuKit.Ink;
         }
+        var shown = root.Add<CongratulationFruit>();
+        for (int i = 0; i < fruit.Length; i++)
+        {
+            shown.Pictures[i] = board.Find("Congo Fruit " + (i + 1))?.Get<Image>();
+            shown.FruitSprites[i] = s.Sprite(fruit[i]);
+        }
+        shown.AppleSprite = s.Sprite(ApplePicture);
         var cheer = root.Add<FindCheer>();
         cheer.Fanfare = s.Clip("Sfx/Success");
         cheer.StarSound = s.Clip("Sfx/Chime");

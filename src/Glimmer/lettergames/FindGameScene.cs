@@ -82,6 +82,10 @@ public static class FindGameScene
         var timeUpHome = TimeUpPanel(s, manager, timer);
         var congoHome = CongratulationPanel(s, manager, praise);
 
+        var settle = holder.Add<PauseSettle>();
+        settle.Panel = manager.PausePanel;
+        settle.Buttons = [pauseButton, resume];
+
         // Escape: resume while paused, leave from the end panels, otherwise pause.
         s.BackKeyOf().Buttons.AddRange([resume, congoHome, timeUpHome, pauseButton]);
     }

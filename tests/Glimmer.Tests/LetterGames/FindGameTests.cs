@@ -212,6 +212,7 @@ public class FindGameTests
         d.TapButton("ClickReply_animals");
         d.Frame();
         m = d.Find<QorobjectManager>()!;
+        d.Run(1f);
         d.TapButton("Pause");
         d.Run(0.5f);
         d.TapButton("Retry1");
@@ -220,6 +221,7 @@ public class FindGameTests
         Assert.Equal(1f, d.TimeScale);
         Assert.Equal(2, QorobjectManager.level_no);
 
+        d.Run(1f);
         d.TapButton("Pause");
         Assert.Equal(0f, d.TimeScale);
         d.Run(0.5f);
@@ -271,9 +273,11 @@ public class FindGameTests
     public void TheBackKeyPausesResumesAndLeavesFromTheEndPanels()
     {
         var (d, m, t) = Open();
+        d.Run(1f);
         d.Press(Key.Back);
         Assert.Equal(0f, d.TimeScale);
         Assert.True(m.PausePanel!.ActiveSelf);
+        d.Run(0.5f);
         d.Press(Key.Back);
         Assert.Equal(1f, d.TimeScale);
         Assert.False(m.PausePanel.ActiveSelf);
@@ -290,6 +294,26 @@ public class FindGameTests
         d.Press(Key.Back);
         d.Frame();
         Assert.Equal("BabyZoneMenu", d.SceneName);
+    }
+
+    [Fact]
+    public void DrummingTheBackKeyCannotFlickerThePausePanel()
+    {
+        var (d, m, _) = Open();
+        int changes = 0;
+        bool shown = false;
+        // Eight presses a second for two seconds, from the moment the scene opens.
+        for (int i = 0; i < 16; i++)
+        {
+            d.Press(Key.Back);
+            d.RunFrames(6);
+            if (m.PausePanel!.ActiveSelf != shown)
+            {
+                shown = !shown;
+                changes++;
+            }
+        }
+        Assert.InRange(changes, 1, 5);
     }
 
     [Fact]

@@ -107,6 +107,21 @@ public class FruitPanelTests
         if (scene == "Apple") Assert.Equal(["RS_Panel1"], Shown(d.Find<Test>()!));
     }
 
+    [Theory]
+    [InlineData(false, "Find/Apple", "Find/Strawberry", "Find/Orange")]
+    [InlineData(true, "Find/Apple", "Find/Apple", "Find/Apple")]
+    public void TheCongratulationShowsTheFruitThatWasFound(bool apples, string first, string second, string third)
+    {
+        var (d, _) = Open();
+        string[] steps = apples
+            ? ["ApplePanel1", "ApplePanel2", "ApplePanel3", "CongoScreen"]
+            : ["FirstPanel", "ShowStrawberry", "ShowOrange", "CongoScreen"];
+        foreach (var step in steps) d.TapButton(step);
+        string[] expected = [first, second, third];
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(expected[i], d.Object("Congo Fruit " + (i + 1)).Get<Image>()!.Sprite!.Name);
+    }
+
     [Fact]
     public void TheBackKeyLeadsHomeFromAnyPanel()
     {
