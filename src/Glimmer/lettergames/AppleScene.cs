@@ -35,7 +35,7 @@ public static class AppleScene
         var home = s.IconButton("Home", "Home", (120, 95), size: FindGameScene.ButtonSize).OnClick(exits.Home);
 
         // Each find rings the coin, as in the other finding games.
-        var coin = s.Audio(s.Object("Coin"), "Sfx/Coin", volume: 0.9f);
+        var coin = s.Audio(s.Object("Coin"), "Sfx/Coin", volume: FindGameScene.CoinVolume);
         test.RS_Panel1 = StartCard(s, test);
         test.Apple = FruitCard(s, "Apple", ApplePicture, 0, test.ShowStrawberry, coin);
         test.Strawberry = FruitCard(s, "Strawberry", StrawberryPicture, 1, test.ShowOrange, coin);
@@ -99,6 +99,7 @@ public static class AppleScene
         if (basket) Picture(s, "Basket", FindGameArt.Basket, (520, 270), (400, 175), card);
 
         var fruit = s.Button(name + " Fruit", picture, (x, y), (PictureSize, PictureSize), card).OnClick(found).OnClick(coin.Play);
+        fruit.ClickSound = false;
         fruit.Owner.Add<Peek>().Phase = spot * 0.3f;
         if (bush) Picture(s, "Hiding Place", FindGameArt.Bush, (x + 20, y + 115), (440, 260), card);
         else Picture(s, "Hiding Place", FindGameArt.Tuft, (x, y + 100), (380, 170), card);

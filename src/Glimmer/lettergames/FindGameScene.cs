@@ -19,8 +19,9 @@ public static class FindGameScene
     public const float LetterGap = 90f;
     public const float ButtonSize = 160f;
     public const float ChimesVolume = 0.4f;
-    public const float FanfareVolume = 0.55f;
-    public const float PraiseVolume = 0.65f;
+    public const float FanfareVolume = 0.5f;
+    public const float CoinVolume = 0.65f;
+    public const float PraiseVolume = 0.6f;
     public const int TimeUpLayer = 540;
     public const int CongratulationsLayer = 480;
     public const int PauseLayer = 600;
@@ -56,7 +57,7 @@ public static class FindGameScene
         var music = s.Object("GameManager");
         manager.GameManager = music;
         manager.BG = s.Audio(music, "Ambient/Chimes", loop: true, playOnStart: true, volume: ChimesVolume);
-        manager.Coin = s.Audio(s.Object("Coin"), "Sfx/Coin", volume: 0.9f);
+        manager.Coin = s.Audio(s.Object("Coin"), "Sfx/Coin", volume: CoinVolume);
 
         manager.RS_Panel = StartPanel(s, set);
         TitlePanel(s, set, manager);
@@ -179,6 +180,8 @@ public static class FindGameScene
 
             string name = set.NameOf(i);
             var picture = s.Button(name, set.Pictures[i], (x, y), (PictureSize, PictureSize), panel).OnClick(finds[i]);
+            // The coin answers a find; the button's own click would only pile on top of it.
+            picture.ClickSound = false;
             var peek = picture.Owner.Add<Peek>();
             peek.Phase = i * 0.17f;
             blink.LetterBtn = picture;
@@ -298,7 +301,7 @@ public static class FindGameScene
         show.PassThrough = true;
         var animator = show.Add<Animator>();
         var rocket = Picture(s, "Rocket", FindGameArt.Rocket, (-810, 250), (130, 243), show);
-        var fire = Picture(s, "BlueFire", FindGameArt.BlueFire, (0, 160), (90, 128), rocket);
+        var fire = Picture(s, "BlueFire", FindGameArt.BlueFire, (0, 118), (90, 128), rocket);
         fire.Add<PopIn>().Breath = 0.06f;
         var sparks = new SceneObject?[Sparks];
         for (int i = 0; i < Sparks; i++)

@@ -4,17 +4,18 @@ using Glimmer.Platform;
 namespace Glimmer.LetterGames;
 
 /// <summary>
-/// The congratulation's firework: a moment after the panel shows, the rocket whooshes up and its
+/// The congratulation's firework: once the cheer and the stars have landed, the rocket whooshes up and its
 /// "Firework" parameter goes on (the controller then puts out the blue flame); after that a ring of
 /// sparks opens softly at one corner after another. Each ring is small and fades as it grows, so it
 /// is a sparkle, not a flash.
 /// </summary>
 public sealed class FireworkShow : Behaviour
 {
-    public const float LaunchSeconds = 1.1f;
+    public const float LaunchSeconds = 2.4f;
     public const float RiseSeconds = 0.6f;
     public const float BurstSeconds = 1.5f;
     public const float BurstRadius = 190f;
+    public const int PoppingBursts = 3;
 
     public Animator? Firework;
     public QorobjectManager? Manager;
@@ -60,7 +61,7 @@ public sealed class FireworkShow : Behaviour
             _burst = 0;
             Firework?.SetBool(QorobjectManager.FireworkParameter, true);
             Manager?.CheckFire();
-            if (Whoosh is not null) Game.Audio.PlayOneShot(Whoosh, 0.5f);
+            if (Whoosh is not null) Game.Audio.PlayOneShot(Whoosh, 0.35f);
         }
         float since = _t - LaunchSeconds;
         if (Rocket is not null)
@@ -74,7 +75,8 @@ public sealed class FireworkShow : Behaviour
         if (burst != _burst)
         {
             _burst = burst;
-            if (Pop is not null) Game.Audio.PlayOneShot(Pop, 0.45f);
+            // The first few rings pop; after that they open quietly for as long as the panel stays.
+            if (Pop is not null && burst < PoppingBursts) Game.Audio.PlayOneShot(Pop, 0.3f);
         }
         Ring(Centres[burst % Centres.Length], (inBurst - burst * BurstSeconds) / BurstSeconds, burst);
     }

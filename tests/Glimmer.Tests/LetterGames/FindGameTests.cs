@@ -118,9 +118,12 @@ public class FindGameTests
     {
         var (d, m, _) = Open();
         FindPanels(d, m, 0, 10);
+        // The cheer waits for the last coin to ring out.
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Success"));
+        Assert.True(m.BlueFire!.ActiveInHierarchy);
+        d.Run(0.6f);
         Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
         Assert.NotNull(d.Find<Glimmer.Kit.Praise>()!.Showing);
-        Assert.True(m.BlueFire!.ActiveInHierarchy);
         d.Run(2.5f);
         Assert.True(m.Firework1!.GetBool("Firework"));
         Assert.False(m.BlueFire.ActiveSelf);

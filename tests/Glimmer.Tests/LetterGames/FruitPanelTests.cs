@@ -54,6 +54,7 @@ public class FruitPanelTests
         d.TapButton("CongoScreen");
         Assert.Equal(Sorted("Congo_Text", "Apple_Out", "Strawberry_Out"), Shown(t));
         Assert.Equal(3, d.Audio.TimesPlayed("Sfx/Coin"));
+        d.Run(0.6f);
         Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
     }
 
