@@ -101,7 +101,7 @@ public static class AppleScene
         var fruit = s.Button(name + " Fruit", picture, (x, y), (PictureSize, PictureSize), card).OnClick(found).OnClick(coin.Play);
         fruit.ClickSound = false;
         fruit.Owner.Add<Peek>().Phase = spot * 0.3f;
-        if (bush) Picture(s, "Hiding Place", FindGameArt.Bush, (x + 20, y + 115), (440, 260), card);
+        if (bush) Picture(s, "Hiding Place", FindGameArt.Bush, (x + 20, y + 140), (440, 260), card);
         else Picture(s, "Hiding Place", FindGameArt.Tuft, (x, y + 100), (380, 170), card);
         card.SetActive(false);
         return card;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Glimmer.Art;
 using Glimmer.Platform;
 using SkiaSharp;
@@ -38,18 +39,18 @@ internal static class FindGameArt
 
     // Soft pastel fields of about the same lightness, so a change from one to the next is a gentle
     // change of hue and never a bright flash: peach, mint, sky and lilac.
-    private static readonly SKColor[] FieldInner =
+    private static readonly ImmutableArray<SKColor> FieldInner =
     [
         new(0xFF, 0xEE, 0xDC), new(0xE2, 0xF7, 0xE8), new(0xE0, 0xF0, 0xFF), new(0xF0, 0xE6, 0xFF),
     ];
 
-    private static readonly SKColor[] FieldOuter =
+    private static readonly ImmutableArray<SKColor> FieldOuter =
     [
         new(0xFF, 0xD9, 0xBE), new(0xC8, 0xEF, 0xD4), new(0xC6, 0xE2, 0xFB), new(0xE0, 0xD0, 0xFA),
     ];
 
     /// <summary>The top and bottom of each game's sky, by scene.</summary>
-    private static readonly (string Scene, SKColor Top, SKColor Bottom, SKColor Hill)[] Skies =
+    private static readonly ImmutableArray<(string Scene, SKColor Top, SKColor Bottom, SKColor Hill)> Skies =
     [
         ("Qorobjects", new(0xB8, 0xE4, 0xFF), new(0xFF, 0xF1, 0xF8), new(0xA8, 0xE0, 0x9A)),
         ("FruitsAndFlowers", new(0xFF, 0xD8, 0xE8), new(0xFF, 0xF7, 0xE0), new(0xB4, 0xE6, 0x8C)),

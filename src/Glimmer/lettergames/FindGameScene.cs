@@ -185,7 +185,7 @@ public static class FindGameScene
             var peek = picture.Owner.Add<Peek>();
             peek.Phase = i * 0.17f;
             blink.LetterBtn = picture;
-            Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 110 : 80)), panel);
+            Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 140 : 80)), panel);
 
             var badge = Picture(s, "Look For", FindGameArt.LookFor, (-640, -270), (190, 190), panel);
             Picture(s, "Look For Picture", set.Pictures[i], (0, -3), (128, 128), badge);
