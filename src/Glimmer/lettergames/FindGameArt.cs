@@ -33,6 +33,8 @@ internal static class FindGameArt
     public const string Plate = "FindGame/Plate";
     public const string Tick = "FindGame/Tick";
 
+    public const string FieldBase = "FindGame/FieldBase";
+
     public static string Field(int k) => "FindGame/Field" + k;
 
     public static string Backdrop(string scene) => "FindGame/Backdrop/" + scene;
@@ -48,6 +50,10 @@ internal static class FindGameArt
     [
         new(0xFF, 0xD9, 0xBE), new(0xC8, 0xEF, 0xD4), new(0xC6, 0xE2, 0xFB), new(0xE0, 0xD0, 0xFA),
     ];
+
+    // The wash that stays under the fields: about their average, so while a new field fades in
+    // nothing lighter or darker shows through.
+    private static readonly SKColor BaseInner = new(0xF0, 0xEE, 0xF2), BaseOuter = new(0xDE, 0xDD, 0xE6);
 
     /// <summary>The top and bottom of each game's sky, by scene.</summary>
     private static readonly ImmutableArray<(string Scene, SKColor Top, SKColor Bottom, SKColor Hill)> Skies =
@@ -68,6 +74,7 @@ internal static class FindGameArt
             int k = i;
             ArtKit.Add(r, Field(k), FieldW, FieldH, c => DrawField(c, k));
         }
+        ArtKit.Add(r, FieldBase, FieldW, FieldH, c => DrawWash(c, BaseInner, BaseOuter, 0));
         ArtKit.Add(r, Outline, 1640, 880, DrawOutline);
         ArtKit.Add(r, TitlePlate, 980, 150, c => DrawPlate(c, new SKRect(10, 10, 970, 136), 58));
         ArtKit.Add(r, TimePlate, 400, 140, DrawTimePlate);
@@ -119,14 +126,16 @@ internal static class FindGameArt
     }
 
     /// <summary>A flicker field: a soft radial wash with a few big blurred bubbles of the same hue.</summary>
-    private static void DrawField(SKCanvas c, int k)
+    private static void DrawField(SKCanvas c, int k) => DrawWash(c, FieldInner[k], FieldOuter[k], 31 + k * 7);
+
+    private static void DrawWash(SKCanvas c, SKColor inner, SKColor outer, int seed)
     {
         var rect = new SKRect(0, 0, FieldW, FieldH);
         using var body = ArtKit.RoundRectPath(rect, 44);
-        ArtKit.FillPath(c, body, ArtKit.Radial(FieldW / 2, FieldH / 2, FieldW * 0.62f, FieldInner[k], FieldOuter[k]));
+        ArtKit.FillPath(c, body, ArtKit.Radial(FieldW / 2, FieldH / 2, FieldW * 0.62f, inner, outer));
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        var rng = ArtKit.Seeded(31 + k * 7);
+        var rng = ArtKit.Seeded(seed);
         for (int i = 0; i < 9; i++)
         {
             float x = (float)rng.NextDouble() * FieldW, y = (float)rng.NextDouble() * FieldH, rad = 60 + (float)rng.NextDouble() * 120;

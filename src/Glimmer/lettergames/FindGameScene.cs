@@ -164,6 +164,7 @@ public static class FindGameScene
             var card = s.Image("Panel " + (i + 1), FindGameArt.Card, (0, 0), (FindGameArt.CardW, FindGameArt.CardH), root);
             var panel = card.Owner;
             var blink = panel.Add<Blink_>();
+            Picture(s, "Field Wash", FindGameArt.FieldBase, (0, -6), (FindGameArt.FieldW, FindGameArt.FieldH), panel);
             blink.Flicker = new SceneObject?[Blink_.Layers];
             for (int k = 0; k < Blink_.Layers; k++)
             {

@@ -10,7 +10,7 @@ namespace Glimmer.LetterGames;
 public sealed class PauseSettle : Behaviour
 {
     public const float StartSeconds = 0.6f;
-    public const float ToggleSeconds = 0.4f;
+    public const float ToggleSeconds = 0.6f;
 
     public SceneObject? Panel;
     public Button?[] Buttons = Array.Empty<Button?>();

@@ -280,7 +280,7 @@ public class FindGameTests
         d.Press(Key.Back);
         Assert.Equal(0f, d.TimeScale);
         Assert.True(m.PausePanel!.ActiveSelf);
-        d.Run(0.5f);
+        d.Run(0.7f);
         d.Press(Key.Back);
         Assert.Equal(1f, d.TimeScale);
         Assert.False(m.PausePanel.ActiveSelf);
@@ -316,7 +316,7 @@ public class FindGameTests
                 changes++;
             }
         }
-        Assert.InRange(changes, 1, 5);
+        Assert.InRange(changes, 1, 4);
     }
 
     [Fact]
