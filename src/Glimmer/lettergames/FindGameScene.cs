@@ -41,7 +41,7 @@ public static class FindGameScene
         Color.Hex(0x2A93E8), Color.Hex(0x5B5BE0), Color.Hex(0x9A6BFF), Color.Hex(0xF25C9A), Color.Hex(0xFF6B5E),
     ];
 
-    private static readonly ImmutableArray<Vector3> FireworkCentres = [new(-700, -300, 0), new(720, -320, 0), new(650, 330, 0), new(-660, 300, 0)];
+    private static readonly ImmutableArray<Vector3> FireworkCentres = [new(-790, -300, 0), new(800, -320, 0), new(800, 300, 0), new(-790, 280, 0)];
 
     public static void Build(SceneBuilder s, FindSet set)
     {
@@ -271,6 +271,9 @@ public static class FindGameScene
         var canvas = s.NewCanvas("Congo Layer", CongratulationsLayer);
         var root = s.Ui("Congo_Panel", (960, 540), (1920, 1080), canvas);
         root.Add<Image>().Sprite = s.Sprite("Panels/Dim");
+        // The firework goes off behind the board, round its edges.
+        var show = s.Ui("Firework", (0, 0), (1920, 1080), root);
+        show.PassThrough = true;
         var board = s.Image("Congo Board", "Panels/Board", (0, 20), (1300, 820), root).Owner;
         board.Add<PopIn>().Breath = 0.008f;
         s.Title("Well done!", (0, -390), board, 900);
@@ -298,8 +301,6 @@ public static class FindGameScene
         Caption(s, "Home", (465, 290), board);
 
         // The rocket waits on its blue flame at the side of the board until the firework goes up.
-        var show = s.Ui("Firework", (0, 0), (1920, 1080), root);
-        show.PassThrough = true;
         var animator = show.Add<Animator>();
         var rocket = Picture(s, "Rocket", FindGameArt.Rocket, (-810, 250), (130, 243), show);
         var fire = Picture(s, "BlueFire", FindGameArt.BlueFire, (0, 118), (90, 128), rocket);

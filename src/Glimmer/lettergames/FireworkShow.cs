@@ -14,7 +14,7 @@ public sealed class FireworkShow : Behaviour
     public const float LaunchSeconds = 2.4f;
     public const float RiseSeconds = 0.6f;
     public const float BurstSeconds = 1.5f;
-    public const float BurstRadius = 190f;
+    public const float BurstRadius = 160f;
     public const int PoppingBursts = 3;
 
     public Animator? Firework;
