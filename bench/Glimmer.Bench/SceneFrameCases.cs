@@ -31,6 +31,12 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("DragABCD2 dragging a letter", SceneNames.DragAbcdCursive, LetterDragged));
         Add(new SceneFrameCase("DragABCD2 flicker pop-up", SceneNames.DragAbcdCursive, LettersPopUp));
         Add(new SceneFrameCase("mainmenu in the last minute", SceneNames.MainMenu, LastMinute));
+        Add(new SceneFrameCase("Qorobjects in play", SceneNames.Qorobjects, FindingInPlay));
+        Add(new SceneFrameCase("FruitsAndFlowers in play", SceneNames.FruitsAndFlowers, FindingInPlay));
+        Add(new SceneFrameCase("Animals in play", SceneNames.Animals, FindingInPlay));
+        Add(new SceneFrameCase("Qorobjects congratulation", SceneNames.Qorobjects, FindingDone));
+        Add(new SceneFrameCase("Qorobjects time up", SceneNames.Qorobjects, FindingTimeUp));
+        Add(new SceneFrameCase("Apple hunting", SceneNames.Apple, AppleHunting));
     }
 
     /// <summary>The play count in its last minute, so the corner clock is out and counting.</summary>
@@ -183,6 +189,46 @@ public static class SceneFrameCases
         foreach (var s in d.FindAll<Slot>())
             if (s.Owner.Name == name && s.Owner.ActiveInHierarchy) return s.Owner;
         throw new InvalidOperationException("No slot " + name);
+    }
+
+    /// <summary>A finding game with three pictures found: the fourth card flickers and the clock ticks.</summary>
+    private static void FindingInPlay(GameDriver d)
+    {
+        FindPanels(d, 3);
+        d.Run(3f);
+    }
+
+    /// <summary>All ten found: the congratulation with its stars and firework rings.</summary>
+    private static void FindingDone(GameDriver d)
+    {
+        FindPanels(d, 10);
+        d.Run(4f);
+    }
+
+    /// <summary>The clock run out: the time-up panel with its bobbing alarm clock.</summary>
+    private static void FindingTimeUp(GameDriver d)
+    {
+        d.Find<Glimmer.LetterGames.Timer>()!.timeleft = 1;
+        d.Run(3f);
+    }
+
+    private static void FindPanels(GameDriver d, int count)
+    {
+        var manager = d.Find<Glimmer.LetterGames.QorobjectManager>()!;
+        for (int i = 0; i < count; i++)
+        {
+            d.Tap(manager.Panels[i]!.Get<Glimmer.LetterGames.Blink_>()!.LetterBtn!.Owner);
+            d.Frame();
+        }
+    }
+
+    /// <summary>The apple game on its strawberry card, the apple's mark ticked.</summary>
+    private static void AppleHunting(GameDriver d)
+    {
+        var test = d.Find<Glimmer.LetterGames.Test>()!;
+        test.FirstPanel();
+        test.ShowStrawberry();
+        d.Run(2f);
     }
 
     /// <summary>Every case, in the order added.</summary>

@@ -29,6 +29,7 @@ public static class GlimmerGame
         DragGames.PeacockFeatherGame.Register(c);
         DragGames.LetterDragGame.Register(c);
         Tracing.TracingGame.Register(c);
+        LetterGames.FindingGames.Register(c);
         GalleryScenes.Register(c);
         return c;
     }
