@@ -28,6 +28,7 @@ public static class GlimmerGame
         DragGames.PeacockColourGame.Register(c);
         DragGames.PeacockFeatherGame.Register(c);
         Tracing.TracingGame.Register(c);
+        LetterGames.NameGame.Register(c);
         GalleryScenes.Register(c);
         return c;
     }
