@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Glimmer.Platform;
@@ -136,11 +135,10 @@ public sealed class NameField : Behaviour
     public static string Tidy(string text)
     {
         var b = new StringBuilder(text.Length);
-        foreach (char ch in text.Normalize(NormalizationForm.FormD))
+        foreach (char ch in text)
         {
-            if (char.IsControl(ch)) continue;
-            if (CharUnicodeInfo.GetUnicodeCategory(ch) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark) continue;
-            b.Append(ch);
+            if (char.IsControl(ch) || AccentFold.IsLooseAccent(ch)) continue;
+            b.Append(AccentFold.Fold(ch));
         }
         // Drop a surrogate left without its partner (a long paste cut at the length limit).
         for (int i = b.Length - 1; i >= 0; i--)
@@ -150,6 +148,6 @@ public sealed class NameField : Behaviour
             bool pairedLow = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(b[i - 1]);
             if (char.IsSurrogate(ch) && !pairedHigh && !pairedLow) b.Remove(i, 1);
         }
-        return b.ToString().Normalize(NormalizationForm.FormC);
+        return b.ToString();
     }
 }
