@@ -25,6 +25,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
+        Add(new SceneFrameCase("Game in play", SceneNames.NameGame, NameGameInPlay));
+        Add(new SceneFrameCase("LetterHunt in play", Glimmer.LetterGames.LetterHunt.SceneName, LetterHuntInPlay));
     }
 
     /// <summary>
@@ -91,6 +93,44 @@ public static class SceneFrameCases
 
     /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
     private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);
+
+    /// <summary>
+    /// The name game on the default word with three letters lit: the game runs at 1.3, the big letter
+    /// drifts and the title has just waved.
+    /// </summary>
+    private static void NameGameInPlay(GameDriver d)
+    {
+        d.ButtonFor(nameof(Glimmer.LetterGames.QorletterManager.ShowFirstPanel)).Click();
+        var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
+        for (int i = 0; i < 3; i++)
+        {
+            d.Frame();
+            foreach (var target in game.abcd)
+                if (target is { ActiveSelf: true })
+                {
+                    d.Tap(target);
+                    break;
+                }
+        }
+        d.Run(2f);
+    }
+
+    /// <summary>The letter hunt with two panels found, the third flickering.</summary>
+    private static void LetterHuntInPlay(GameDriver d)
+    {
+        var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
+        for (int k = 0; k < 2; k++)
+        {
+            d.Frame();
+            foreach (var panel in game.Panels)
+                if (panel is { ActiveSelf: true })
+                {
+                    d.Tap(panel.Get<Glimmer.LetterGames.Blink>()!.LetterBtn!.Owner);
+                    break;
+                }
+        }
+        d.Run(7f);
+    }
 
     /// <summary>Every case, in the order added.</summary>
     public static IReadOnlyList<SceneFrameCase> All => Cases;

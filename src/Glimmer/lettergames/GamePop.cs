@@ -10,6 +10,9 @@ namespace Glimmer.LetterGames;
 public sealed class GamePop : Behaviour
 {
     public float Seconds = 0.4f;
+
+    /// <summary>The size it grows from (0: from nothing).</summary>
+    public float From;
     private float _t;
 
     protected override void Awake() => _t = Seconds;
@@ -30,7 +33,8 @@ public sealed class GamePop : Behaviour
 
     private void Apply()
     {
-        float s = _t >= Seconds ? 1f : Easing.Apply(Ease.OutBack, Math.Clamp(_t / Seconds, 0f, 1f));
+        float k = _t >= Seconds ? 1f : Easing.Apply(Ease.OutBack, Math.Clamp(_t / Seconds, 0f, 1f));
+        float s = From + (1f - From) * k;
         Owner.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.WheelGame;
 
 namespace Glimmer.LetterGames;
 
@@ -97,6 +98,9 @@ public static class LetterHuntScene
             char wanted = letters[p];
             var panel = s.Ui("Panel " + (p + 1), (960, 630), (NameGameArt.CardW, NameGameArt.CardH));
             var blink = panel.Add<Blink>();
+            // A calm base under the layers, so the card is never see-through between two of them.
+            var field = s.Image("Field", NameGameArt.Flicker(0), (0, 0), (NameGameArt.CardW - 60, NameGameArt.CardH - 60), panel);
+            field.RaycastTarget = false;
             blink.Flicker = new SceneObject?[NameGameArt.FlickerLayers];
             for (int k = 0; k < NameGameArt.FlickerLayers; k++)
             {
@@ -110,6 +114,9 @@ public static class LetterHuntScene
             var ask = s.Label("Ask", "Find the letter " + wanted + "!", (0, -205), (900, 90), 60, Color.White, panel);
             ask.Outline = MenuKit.Ink;
 
+            var settle = panel.Add<ScreenSettle>();
+            settle.Buttons = new Button[Choices];
+            settle.Seconds = NameGameScene.SettleSeconds;
             var choices = Choose(random, wanted);
             for (int i = 0; i < Choices; i++)
             {
@@ -117,6 +124,7 @@ public static class LetterHuntScene
                 float x = (i - (Choices - 1) / 2f) * 270f;
                 var bubble = s.Button("Bubble " + c, NameGameArt.Target(c), (x, 45), (BubbleSize, BubbleSize), panel);
                 bubble.ClickSound = false;
+                settle.Buttons[i] = bubble;
                 var letter = bubble.Owner.Add<HuntLetter>();
                 letter.Phase = i * 0.27f;
                 if (c == wanted)

@@ -208,16 +208,16 @@ internal static class NameGameArt
         ArtKit.FillPath(c, shape, Palette.White);
         ArtKit.InnerShadow(c, shape, 6, 0.18f, 14, 6);
         ArtKit.StrokePath(c, shape, Palette.Alpha(Palette.SkyDeep, 0.8f), 5);
-        // a little pencil at the left end says "write here"
+        // a little pencil at the right end says "write here", clear of the text
         c.Save();
-        c.RotateDegrees(-35, 70, 70);
-        using (var body = ArtKit.RoundRectPath(new SKRect(40, 60, 100, 80), 6))
+        c.RotateDegrees(-35, 880, 70);
+        using (var body = ArtKit.RoundRectPath(new SKRect(850, 60, 910, 80), 6))
             ArtKit.FillPath(c, body, Palette.Sun);
         using (var tip = new SKPath())
         {
-            tip.MoveTo(40, 60);
-            tip.LineTo(24, 70);
-            tip.LineTo(40, 80);
+            tip.MoveTo(850, 60);
+            tip.LineTo(834, 70);
+            tip.LineTo(850, 80);
             tip.Close();
             ArtKit.FillPath(c, tip, Palette.Navy);
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.WheelGame;
 
 namespace Glimmer.LetterGames;
 
@@ -18,6 +19,12 @@ public static class NameGameScene
     public const string Prompt = "Tap the big letter!";
     public const string Hint = "Five letters or more, A to Z, no spaces.";
     public const float ChimesVolume = 0.5f;
+
+    /// <summary>
+    /// How long a new big letter (or hunt panel) holds still before it takes a tap, in real seconds:
+    /// however fast a child taps, the middle of the screen changes at most about once a second.
+    /// </summary>
+    public const float SettleSeconds = 0.8f;
 
     public const int HudLayer = 100;
     public const int NameLayer = 520;
@@ -92,19 +99,25 @@ public static class NameGameScene
         prompt.Outline = MenuKit.Ink;
 
         var chime = s.Clip("Sfx/Chime");
+        var targets = s.Ui("Targets", (0, 110), (440, 440), panel);
+        targets.Add<LetterDrift>();
         game.abcd = new SceneObject?[26];
         game.abcdPrefab = new Template?[27];
         for (int i = 0; i < 26; i++)
         {
             char c = (char)('A' + i);
-            var big = s.Button(c.ToString(), NameGameArt.Target(c), (0, 110), (440, 440), panel);
+            var big = s.Button(c.ToString(), NameGameArt.Target(c), (0, 0), (440, 440), targets);
             big.ClickSound = false;
             var target = big.Owner.Add<TargetLetter>();
             target.Manager = game;
             target.Chime = chime;
             target.Voice = s.Clip("Voice/" + c);
             big.OnClick(target.unlockLetter);
-            big.Owner.Add<GamePop>();
+            // A swell rather than a pop from nothing, so the middle of the screen never blinks to the sky.
+            big.Owner.Add<GamePop>().From = 0.82f;
+            var settle = big.Owner.Add<ScreenSettle>();
+            settle.Buttons = [big];
+            settle.Seconds = SettleSeconds;
             big.Owner.SetActive(false);
             game.abcd[i] = big.Owner;
             game.abcdPrefab[i] = s.Template(c.ToString(), b => LetterTile(b, c), panel);
@@ -145,8 +158,8 @@ public static class NameGameScene
         var panel = s.Ui("EnterTheNamePanel", (960, 540), (1920, 1080), layer);
         game.EnterTheNamePanel = panel;
         panel.Add<Image>().Sprite = s.Sprite("Panels/Dim");
+        // No pop-in: a grid of keys growing through the screen reads as flicker.
         var board = s.Image("Name Board", "Panels/Board", (0, 30), (1640, 1000), panel).Owner;
-        board.Add<PopIn>().Breath = 0.004f;
         s.Title("Your name", (0, -490), board, 700);
 
         var field = s.Image("inputName", NameGameArt.Field, (0, -345), (900, 130), board);

@@ -11,8 +11,8 @@ namespace Glimmer.LetterGames;
 public sealed class TitleRow : Behaviour
 {
     public const float Gap = 14f;
-    public const float HopPixels = 26f;
-    public const float HopSeconds = 0.45f;
+    public const float HopPixels = 12f;
+    public const float HopSeconds = 0.6f;
     public const float StepSeconds = 0.07f;
 
     /// <summary>How wide the row may grow, in virtual pixels.</summary>

@@ -67,6 +67,10 @@ public static class NameGameFixture
         return b.ToString();
     }
 
-    /// <summary>Taps the big letter on show.</summary>
-    public static void TapTarget(GameDriver d, QorletterManager g) => d.Tap(ShownTarget(g)!);
+    /// <summary>Waits for the big letter on show to settle, then taps it.</summary>
+    public static void TapTarget(GameDriver d, QorletterManager g)
+    {
+        d.Run(NameGameScene.SettleSeconds);
+        d.Tap(ShownTarget(g)!);
+    }
 }

@@ -225,8 +225,8 @@ public class NameGameTests
         var fast = Drifted(1.5f, 1f);
         var short_ = Drifted(1f, 1f);
         Assert.Equal(slow.Name, fast.Name);
-        Assert.True(System.Numerics.Vector3.Distance(slow.LocalPosition, fast.LocalPosition) < 2f);
-        Assert.True(System.Numerics.Vector3.Distance(short_.LocalPosition, fast.LocalPosition) > 20f);
+        Assert.True(System.Numerics.Vector3.Distance(slow.Position, fast.Position) < 2f);
+        Assert.True(System.Numerics.Vector3.Distance(short_.Position, fast.Position) > 20f);
     }
 
     [Fact]

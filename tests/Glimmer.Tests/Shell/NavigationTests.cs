@@ -118,6 +118,7 @@ public class NavigationTests
     [InlineData("gallery", "mainmenu")]
     [InlineData("CollectingDiamonds", "ChildrenCornerMenu")]
     [InlineData("FishFourWays", "ChildrenCornerMenu")]
+    [InlineData("Game", "mainmenu")]
     public void TheBackKeyLeadsHome(string from, string to)
     {
         var d = ShellFixture.Agreed(from);
