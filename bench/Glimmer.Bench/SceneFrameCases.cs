@@ -104,7 +104,8 @@ public static class SceneFrameCases
         var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
         for (int i = 0; i < 3; i++)
         {
-            d.Frame();
+            // A new big letter takes taps once it has settled.
+            d.Run(1f);
             foreach (var target in game.abcd)
                 if (target is { ActiveSelf: true })
                 {
@@ -112,6 +113,7 @@ public static class SceneFrameCases
                     break;
                 }
         }
+        if (game.count != 3) throw new InvalidOperationException("The name game did not light three letters.");
         d.Run(2f);
     }
 
@@ -121,7 +123,7 @@ public static class SceneFrameCases
         var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
         for (int k = 0; k < 2; k++)
         {
-            d.Frame();
+            d.Run(1f);
             foreach (var panel in game.Panels)
                 if (panel is { ActiveSelf: true })
                 {
@@ -129,6 +131,7 @@ public static class SceneFrameCases
                     break;
                 }
         }
+        if (game.currentPanelNumber != 2) throw new InvalidOperationException("The letter hunt did not find two letters.");
         d.Run(7f);
     }
 
