@@ -37,6 +37,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("Qorobjects congratulation", SceneNames.Qorobjects, FindingDone));
         Add(new SceneFrameCase("Qorobjects time up", SceneNames.Qorobjects, FindingTimeUp));
         Add(new SceneFrameCase("Apple hunting", SceneNames.Apple, AppleHunting));
+        Add(new SceneFrameCase("Game in play", SceneNames.NameGame, NameGameInPlay));
+        Add(new SceneFrameCase("LetterHunt in play", Glimmer.LetterGames.LetterHunt.SceneName, LetterHuntInPlay));
     }
 
     /// <summary>The play count in its last minute, so the corner clock is out and counting.</summary>
@@ -229,6 +231,47 @@ public static class SceneFrameCases
         test.FirstPanel();
         test.ShowStrawberry();
         d.Run(2f);
+    }
+
+    /// <summary>
+    /// The name game on the default word with three letters lit: the game runs at 1.3, the big letter
+    /// drifts and the title has just waved.
+    /// </summary>
+    private static void NameGameInPlay(GameDriver d)
+    {
+        d.ButtonFor(nameof(Glimmer.LetterGames.QorletterManager.ShowFirstPanel)).Click();
+        var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
+        for (int i = 0; i < 3; i++)
+        {
+            // A new big letter takes taps once it has settled.
+            d.Run(1f);
+            foreach (var target in game.abcd)
+                if (target is { ActiveSelf: true })
+                {
+                    d.Tap(target);
+                    break;
+                }
+        }
+        if (game.count != 3) throw new InvalidOperationException("The name game did not light three letters.");
+        d.Run(2f);
+    }
+
+    /// <summary>The letter hunt with two panels found, the third flickering.</summary>
+    private static void LetterHuntInPlay(GameDriver d)
+    {
+        var game = d.Find<Glimmer.LetterGames.QorletterManager>()!;
+        for (int k = 0; k < 2; k++)
+        {
+            d.Run(1f);
+            foreach (var panel in game.Panels)
+                if (panel is { ActiveSelf: true })
+                {
+                    d.Tap(panel.Get<Glimmer.LetterGames.Blink>()!.LetterBtn!.Owner);
+                    break;
+                }
+        }
+        if (game.currentPanelNumber != 2) throw new InvalidOperationException("The letter hunt did not find two letters.");
+        d.Run(7f);
     }
 
     /// <summary>Every case, in the order added.</summary>

@@ -30,6 +30,7 @@ public static class GlimmerGame
         DragGames.LetterDragGame.Register(c);
         Tracing.TracingGame.Register(c);
         LetterGames.FindingGames.Register(c);
+        LetterGames.NameGame.Register(c);
         GalleryScenes.Register(c);
         return c;
     }

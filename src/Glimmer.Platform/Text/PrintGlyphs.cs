@@ -155,6 +155,8 @@ internal static class PrintGlyphs
         put('-', new[] { P(0, -0.4f).To(0.38f, -0.4f) });
         put('+', new[] { P(0.28f, -0.68f).To(0.28f, -0.12f), P(0, -0.4f).To(0.56f, -0.4f) });
         put('/', new[] { P(0.52f, Cap).To(0, 0.06f) });
+        // the text field's caret
+        put('|', new[] { P(0, Asc).To(0, 0.12f) });
         put('(', new[] { Pen.ArcAt(0.56f, -0.42f, 0.5f, 0.66f, -112, -136) });
         put(')', new[] { Pen.ArcAt(-0.16f, -0.42f, 0.5f, 0.66f, -68, 136) });
         put('%', new[]

@@ -66,8 +66,15 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
         Caret = _text.Length;
     }
 
-    internal void Typed(string chars)
+    internal void Typed(string chars) => Insert(chars);
+
+    /// <summary>
+    /// Types <paramref name="chars"/> at the caret, as the keyboard does (an on-screen keyboard calls
+    /// this): control characters are skipped, and what would go past <see cref="MaxLength"/> is dropped.
+    /// </summary>
+    public void Insert(string? chars)
     {
+        if (chars is null) return;
         foreach (var ch in chars)
         {
             if (char.IsControl(ch) || _text.Length >= MaxLength) continue;
@@ -77,14 +84,21 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
         }
     }
 
+    /// <summary>Deletes the character before the caret, as Backspace does.</summary>
+    public void DeleteBack()
+    {
+        if (Caret <= 0 || _text.Length == 0) return;
+        var next = _text.Remove(Caret - 1, 1);
+        Caret--;
+        Text = next;
+    }
+
+    /// <summary>Puts the caret after the last character.</summary>
+    public void CaretToEnd() => Caret = _text.Length;
+
     internal void Key(Key keys)
     {
-        if ((keys & Platform.Key.Backspace) != 0 && Caret > 0)
-        {
-            var next = _text.Remove(Caret - 1, 1);
-            Caret--;
-            Text = next;
-        }
+        if ((keys & Platform.Key.Backspace) != 0) DeleteBack();
         if ((keys & Platform.Key.Left) != 0) Caret = Math.Max(0, Caret - 1);
         if ((keys & Platform.Key.Right) != 0) Caret = Math.Min(_text.Length, Caret + 1);
         if ((keys & Platform.Key.Enter) != 0)

@@ -168,4 +168,48 @@ public class InputTests
         d.Frame();
         Assert.False(d.Host.Input.WentDown(Key.Back));
     }
+    [Fact]
+    public void AnOnScreenKeyboardTypesAndDeletesAtTheCaretLikeTheRealOne()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            o.Add<TextInput>().MaxLength = 12;
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        field.Insert("MI\u0007A");
+        Assert.Equal("MIA", field.Text);
+        Assert.Equal(3, field.Caret);
+        field.Focus();
+        d.Press(Key.Left);
+        field.Insert("R");
+        Assert.Equal("MIRA", field.Text);
+        field.DeleteBack();
+        field.DeleteBack();
+        Assert.Equal("MA", field.Text);
+        Assert.Equal(1, field.Caret);
+        field.CaretToEnd();
+        d.Type("ndy");
+        Assert.Equal("MAndy", field.Text);
+        field.Text = "";
+        field.DeleteBack();
+        Assert.Equal(0, field.Caret);
+    }
+
+    [Fact]
+    public void ALongPasteStopsAtTheLengthLimit()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            o.Add<TextInput>().MaxLength = 12;
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Tap(field.Owner);
+        d.Type(new string('x', 10_000));
+        Assert.Equal(new string('x', 12), field.Text);
+        Assert.Equal(12, field.Caret);
+    }
 }

@@ -119,6 +119,7 @@ public class NavigationTests
     [InlineData("CollectingDiamonds", "ChildrenCornerMenu")]
     [InlineData("FishFourWays", "ChildrenCornerMenu")]
     [InlineData("Apple", "BabyZoneMenu")]
+    [InlineData("Game", "mainmenu")]
     public void TheBackKeyLeadsHome(string from, string to)
     {
         var d = ShellFixture.Agreed(from);

@@ -197,4 +197,11 @@ public sealed class StrokeFontTests
         > 0 => v > 0.2f,
         _ => v < -0.2f,
     };
+    [Fact]
+    public void TheTextFieldsCaretIsAStrokeOfItsOwn()
+    {
+        // A text field draws its caret as "|"; without a glyph it would show as the box for an unknown sign.
+        Assert.True(StrokeFont.Has('|', LetterStyle.Print));
+        Assert.False(StrokeFont.Get('|', LetterStyle.Print).IsFallback);
+    }
 }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Glimmer.Kit;
+using Glimmer.Platform;
+using Glimmer.Shell;
+using Glimmer.WheelGame;
+
+namespace Glimmer.LetterGames;
+
+/// <summary>
+/// The letter hunt: the name game's panel mode. The title spells "RAINBOW LETTERS" in dark tiles;
+/// fourteen flickering panels, one for each of its letters, come up in a shuffled order, each with
+/// four letter bubbles, and the child taps the one the panel asks for. Each find lights its letter in
+/// the title; the fourteenth brings the congratulation.
+/// </summary>
+public static class LetterHuntScene
+{
+    public const string Phrase = "RAINBOW LETTERS";
+    public const int PanelCount = 14;
+    public const int Choices = 4;
+    public const float BubbleSize = 250f;
+    public const float TileScale = 0.62f;
+
+    public static void Build(SceneBuilder s)
+    {
+        s.Camera(5f, Color.Hex(0xB8B4FF));
+        var root = s.Object("QorletterManager");
+        var game = root.Add<QorletterManager>();
+        // Only fourteen panel handlers exist, so the hunt has fourteen panels.
+        game.maxNumber = PanelCount;
+        s.Audio(root, "Ambient/Chimes", loop: true, playOnStart: true, volume: NameGameScene.ChimesVolume);
+        root.Add<MusicStart>().Manager = game;
+        var hunt = root.Add<LetterHunt>();
+        hunt.Manager = game;
+
+        s.Backdrop("Background", NameGameArt.Background);
+        var (pause, letters, spots) = Title(s, game);
+        hunt.Arrow = s.Image("Arrow", NameGameArt.HuntArrow, (960, 300), (60, 60)).Owner;
+        hunt.Arrow.Get<Image>()!.RaycastTarget = false;
+        hunt.ArrowSpots = spots;
+        Panels(s, game, letters);
+
+        var resume = NameGameScene.PausePanel(s, game, retry: null);
+        var congoHome = NameGameScene.CongoScreen(s, game, next: hunt.NameGame, retry: hunt.PlayAgain, nameInTitle: false);
+        NameGameScene.SoundControls(s, game);
+
+        var keys = s.BackKeyOf().Buttons;
+        keys.Add(resume);
+        keys.Add(congoHome);
+        keys.Add(pause);
+    }
+
+    /// <summary>The title panel: the phrase in dark tiles, each letter's lit tile hidden over it.</summary>
+    private static (Button Pause, char[] Letters, Vector3[] Spots) Title(SceneBuilder s, QorletterManager game)
+    {
+        var panel = s.Ui("VantorixPanel", (960, 540), (1920, 1080));
+        game.VantorixPanel = panel;
+        var strip = s.Image("Title Strip", NameGameArt.TitleStrip, (0, -370), (1560, 222), panel);
+        strip.RaycastTarget = false;
+
+        float tileW = NameGameArt.TileW * TileScale, tileH = NameGameArt.TileH * TileScale;
+        float pitch = tileW + 10f;
+        var letters = new char[PanelCount];
+        var spots = new Vector3[PanelCount];
+        game.Letters = new SceneObject?[PanelCount];
+        int n = 0;
+        for (int i = 0; i < Phrase.Length; i++)
+        {
+            char c = Phrase[i];
+            float x = (i - (Phrase.Length - 1) / 2f) * pitch;
+            if (c == ' ') continue;
+            var dark = s.Image("Title " + (n + 1), NameGameArt.Dark(c), (x, -370), (tileW, tileH), panel);
+            dark.RaycastTarget = false;
+            var lit = s.Image("Letters " + (n + 1), NameGameArt.Lit(c), (0, 0), (tileW, tileH), dark.Owner);
+            lit.RaycastTarget = false;
+            lit.Owner.Add<GamePop>();
+            lit.Owner.SetActive(false);
+            game.Letters[n] = lit.Owner;
+            letters[n] = c;
+            spots[n] = new Vector3(960 + x, 540 - 370 + tileH / 2 + 44, 0);
+            n++;
+        }
+        var pause = s.IconButton("Pause Button", "Pause", (860, -440), panel, 150).OnClick(game.PauseClick);
+        var prompt = s.Label("Prompt", "Tap the letter the arrow shows!", (0, 460), (1300, 80), 52, Color.White, panel);
+        prompt.Outline = MenuKit.Ink;
+        return (pause, letters, spots);
+    }
+
+    /// <summary>One panel per title letter: its flicker fields, its frame, and four bubbles, one of them right.</summary>
+    private static void Panels(SceneBuilder s, QorletterManager game, char[] letters)
+    {
+        var found = game.PanelHandlers();
+        var chime = s.Clip("Sfx/Chime");
+        var buzz = s.Clip("Sfx/Wrong");
+        var random = s.Host.Random;
+        game.Panels = new SceneObject?[PanelCount];
+        for (int p = 0; p < PanelCount; p++)
+        {
+            char wanted = letters[p];
+            var panel = s.Ui("Panel " + (p + 1), (960, 630), (NameGameArt.CardW, NameGameArt.CardH));
+            var blink = panel.Add<Blink>();
+            // A calm base under the layers, so the card is never see-through between two of them.
+            var field = s.Image("Field", NameGameArt.Flicker(0), (0, 0), (NameGameArt.CardW - 60, NameGameArt.CardH - 60), panel);
+            field.RaycastTarget = false;
+            blink.Flicker = new SceneObject?[NameGameArt.FlickerLayers];
+            for (int k = 0; k < NameGameArt.FlickerLayers; k++)
+            {
+                var layer = s.Image("Flicker " + k, NameGameArt.Flicker(k), (0, 0), (NameGameArt.CardW - 60, NameGameArt.CardH - 60), panel);
+                layer.RaycastTarget = false;
+                layer.Owner.SetActive(false);
+                blink.Flicker[k] = layer.Owner;
+            }
+            var frame = s.Image("Card", NameGameArt.HuntCard, (0, 0), (NameGameArt.CardW, NameGameArt.CardH), panel);
+            frame.RaycastTarget = false;
+            var ask = s.Label("Ask", "Find the letter " + wanted + "!", (0, -205), (900, 90), 60, Color.White, panel);
+            ask.Outline = MenuKit.Ink;
+
+            var settle = panel.Add<ScreenSettle>();
+            settle.Buttons = new Button[Choices];
+            settle.Seconds = NameGameScene.SettleSeconds;
+            var choices = Choose(random, wanted);
+            for (int i = 0; i < Choices; i++)
+            {
+                char c = choices[i];
+                float x = (i - (Choices - 1) / 2f) * 270f;
+                var bubble = s.Button("Bubble " + c, NameGameArt.Target(c), (x, 45), (BubbleSize, BubbleSize), panel);
+                bubble.ClickSound = false;
+                settle.Buttons[i] = bubble;
+                var letter = bubble.Owner.Add<HuntLetter>();
+                letter.Phase = i * 0.27f;
+                if (c == wanted)
+                {
+                    letter.Sound = chime;
+                    letter.Voice = s.Clip("Voice/" + c);
+                    bubble.OnClick(found[p]).OnClick(letter.Found);
+                    blink.LetterBtn = bubble;
+                }
+                else
+                {
+                    letter.Sound = buzz;
+                    bubble.OnClick(letter.NotThisOne);
+                }
+            }
+            panel.SetActive(false);
+            game.Panels[p] = panel;
+        }
+    }
+
+    /// <summary>The wanted letter and three others, all different, in a random order.</summary>
+    private static char[] Choose(GameRandom random, char wanted)
+    {
+        var picks = new List<char> { wanted };
+        while (picks.Count < Choices)
+        {
+            char c = (char)('A' + random.Range(0, 26));
+            if (!picks.Contains(c)) picks.Add(c);
+        }
+        random.Shuffle(picks);
+        return picks.ToArray();
+    }
+}
