@@ -23,7 +23,7 @@ internal static class NameGameArt
 
     public const float TileW = 150, TileH = 180;
     public const float TargetSize = 460;
-    public const float KeySize = 130;
+    public const float KeySize = 120;
     public const float CardW = 1180, CardH = 620;
     public const int FlickerLayers = 8;
 

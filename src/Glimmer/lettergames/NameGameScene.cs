@@ -32,7 +32,7 @@ public static class NameGameScene
     /// <summary>The letter keyboard, row by row; the delete key ends the last row.</summary>
     public static readonly ImmutableArray<string> KeyRows = ["ABCDEFGHI", "JKLMNOPQR", "STUVWXYZ"];
 
-    public const float KeyPitch = NameGameArt.KeySize + 14f;
+    public const float KeyPitch = NameGameArt.KeySize + 24f;
 
     /// <summary>Where the title's tiles stand, relative to the middle of the screen.</summary>
     public static readonly Vector2 TitleCentre = new(0f, -310f);
@@ -162,17 +162,17 @@ public static class NameGameScene
         var board = s.Image("Name Board", "Panels/Board", (0, 30), (1640, 1000), panel).Owner;
         s.Title("Your name", (0, -490), board, 700);
 
-        var field = s.Image("inputName", NameGameArt.Field, (0, -345), (900, 130), board);
+        var field = s.Image("inputName", NameGameArt.Field, (0, -365), (900, 120), board);
         field.RaycastTarget = true;
         var input = field.Owner.Add<TextInput>();
         input.FontSize = 64f;
         input.Placeholder = "Type here";
         game.inputName = field.Owner;
 
-        var shown = s.Label("CharacterLength", "", (0, -215), (1300, 110), 96, Color.Hex(0xFFD23F), board);
+        var shown = s.Label("CharacterLength", "", (0, -250), (1300, 90), 80, Color.Hex(0xFFD23F), board);
         shown.Outline = MenuKit.Ink;
         game.CharacterLength = shown;
-        var hint = s.Label("ErrorMessage", Hint, (0, -115), (1300, 60), 40, MenuKit.Ink, board);
+        var hint = s.Label("ErrorMessage", Hint, (0, -180), (1300, 44), 34, MenuKit.Ink, board);
         hint.Outline = Color.Clear;
         hint.Shadow = false;
         game.ErrorMessage = hint;
@@ -186,7 +186,7 @@ public static class NameGameScene
         for (int r = 0; r < KeyRows.Length; r++)
         {
             string row = KeyRows[r];
-            float y = 5 + r * KeyPitch;
+            float y = -85 + r * KeyPitch;
             for (int i = 0; i < row.Length; i++)
             {
                 char c = row[i];
@@ -197,13 +197,13 @@ public static class NameGameScene
                 key.OnClick(letter.Type);
             }
         }
-        s.Button("Delete Key", NameGameArt.DeleteKey, (4 * KeyPitch, 5 + 2 * KeyPitch), (NameGameArt.KeySize, NameGameArt.KeySize), board)
+        s.Button("Delete Key", NameGameArt.DeleteKey, (4 * KeyPitch, -85 + 2 * KeyPitch), (NameGameArt.KeySize, NameGameArt.KeySize), board)
             .OnClick(keyboard.DeleteLetter);
-        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 430), board, 440)
+        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 353), board, 440)
             .OnClick(game.OnOkBtnClick).OnClick(keyboard.AfterOk);
         keyboard.Ok = ok;
         const float closeSize = 140f;
-        var close = s.IconButton("Name Close", "Close", (820 - 40 - closeSize / 2, -500 + 40 + closeSize / 2), board, closeSize)
+        var close = s.IconButton("Name Close", "Close", (670, -365), board, closeSize)
             .OnClick(keyboard.CloseNamePanel);
         panel.SetActive(false);
         return close;

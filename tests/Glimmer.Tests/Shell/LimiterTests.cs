@@ -6,20 +6,8 @@ namespace Glimmer.Tests.Shell;
 
 public class LimiterTests
 {
-    private static GameDriver Start(int? onlyonce = null, int isTimer = 0, int timervalue = 0, string scene = "mainmenu")
-    {
-        var store = SettingsStore.InMemory();
-        store.SetInt("isFirstTime", 1);
-        if (onlyonce is int o)
-        {
-            store.SetInt("onlyonce", o);
-            store.SetInt("isTimer", isTimer);
-            store.SetInt("timervalue", timervalue);
-        }
-        var d = ShellFixture.Driver(store);
-        d.Load(scene);
-        return d;
-    }
+    private static GameDriver Start(int? onlyonce = null, int isTimer = 0, int timervalue = 0, string scene = "mainmenu") =>
+        ShellFixture.WithLimiter(onlyonce, isTimer, timervalue, scene);
 
     private static bool RestShown(GameDriver d) => d.Object("timerWindow_exitgame").ActiveInHierarchy;
 

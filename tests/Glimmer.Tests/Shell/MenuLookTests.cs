@@ -48,11 +48,12 @@ public class MenuLookTests
     [Fact]
     public void ComingSoonFillsTheSpinnersRingWithASmilingStar()
     {
-        // The Baby Zone's games that are not built yet show "Coming soon!" instead of loading.
+        // A game that could not be opened leaves the loading overlay up with no load pending:
+        // it says "Coming soon!" instead of loading for ever.
         var d = ShellFixture.Agreed("BabyZoneMenu");
         var overlay = d.Find<LoadingOverlay>()!;
         Assert.False(d.IsSeen(overlay.Soon!));
-        d.Tap(d.Object("Apple"));
+        overlay.Owner.SetActive(true);
         d.RunFrames(3);
         Assert.Equal(LoadingOverlay.UnavailableText, overlay.Text!.Text);
         Assert.False(overlay.Spinner!.ActiveInHierarchy);

@@ -7,17 +7,8 @@ namespace Glimmer.Tests.Shell;
 /// <summary>The app's music: there from the first frame, swelling in, and blending between play and rest.</summary>
 public class MenuMusicTests
 {
-    private static GameDriver Start(int isTimer, int timervalue, string scene = "mainmenu")
-    {
-        var store = SettingsStore.InMemory();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("onlyonce", 1);
-        store.SetInt("isTimer", isTimer);
-        store.SetInt("timervalue", timervalue);
-        var d = ShellFixture.Driver(store);
-        d.Load(scene);
-        return d;
-    }
+    private static GameDriver Start(int isTimer, int timervalue, string scene = "mainmenu") =>
+        ShellFixture.WithLimiter(1, isTimer, timervalue, scene);
 
     private static PlayedSound Music(GameDriver d, string clip) => d.Audio.History.Last(p => p.ClipName == clip);
 
@@ -30,16 +21,7 @@ public class MenuMusicTests
     [InlineData(1, 1, 1800, "Music/Play", "mainmenu")]  // the rest is over at once
     public void TheMusicStartsOnTheFirstFrameAndSwellsIn(int? onlyonce, int isTimer, int timervalue, string clip, string scene)
     {
-        var store = SettingsStore.InMemory();
-        store.SetInt("isFirstTime", 1);
-        if (onlyonce is int o)
-        {
-            store.SetInt("onlyonce", o);
-            store.SetInt("isTimer", isTimer);
-            store.SetInt("timervalue", timervalue);
-        }
-        var d = ShellFixture.Driver(store);
-        d.Load(scene);
+        var d = ShellFixture.WithLimiter(onlyonce, isTimer, timervalue, scene);
         var music = Assert.Single(d.Audio.Playing(), p => p.ClipName.StartsWith("Music/"));
         Assert.Equal(clip, music.ClipName);
         Assert.True(music.StartedAt < 0.05, $"started at {music.StartedAt} s");

@@ -7,17 +7,8 @@ namespace Glimmer.Tests.Shell;
 /// <summary>The clock that comes out for the last minute of play, and leaves the rest itself alone.</summary>
 public class RestNoticeTests
 {
-    private static GameDriver Start(int isTimer, int timervalue, string scene = "mainmenu")
-    {
-        var store = SettingsStore.InMemory();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("onlyonce", 1);
-        store.SetInt("isTimer", isTimer);
-        store.SetInt("timervalue", timervalue);
-        var d = ShellFixture.Driver(store);
-        d.Load(scene);
-        return d;
-    }
+    private static GameDriver Start(int isTimer, int timervalue, string scene = "mainmenu") =>
+        ShellFixture.WithLimiter(1, isTimer, timervalue, scene);
 
     private static RestNotice Notice(GameDriver d) => d.Find<RestNotice>()!;
 

@@ -22,6 +22,25 @@ public static class ShellFixture
         return d;
     }
 
+    /// <summary>
+    /// A driver on <paramref name="scene"/> with the agreement accepted and the limiter's stored state:
+    /// no "onlyonce" means a fresh install, whose limiter writes its own first values.
+    /// </summary>
+    public static GameDriver WithLimiter(int? onlyonce, int isTimer = 0, int timervalue = 0, string scene = "mainmenu")
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("isFirstTime", 1);
+        if (onlyonce is int o)
+        {
+            store.SetInt("onlyonce", o);
+            store.SetInt("isTimer", isTimer);
+            store.SetInt("timervalue", timervalue);
+        }
+        var d = Driver(store);
+        d.Load(scene);
+        return d;
+    }
+
     public static string TempSettingsPath()
     {
         var dir = Path.Combine(Path.GetTempPath(), "glimmer-tests", Guid.NewGuid().ToString("N"));
