@@ -18,6 +18,13 @@ public static class Program
             StartupTimer.Compare(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9);
             return;
         }
+        // `--allocations [FRAMES] [FILTER]` counts what each scene-frame case allocates, frame by frame.
+        if (args.Length >= 1 && args[0] == "--allocations")
+        {
+            int frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 6000;
+            AllocationCount.Run(frames, args.Length > 2 ? args[2] : null);
+            return;
+        }
         if (args.Length == 1 && args[0] == "--bare-window")
         {
             StartupTimer.BareWindow();

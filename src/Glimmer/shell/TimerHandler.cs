@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
@@ -102,7 +103,16 @@ public sealed class TimerHandler : Behaviour
     }
 
     /// <summary>The rest label: elapsed minutes and seconds, without leading zeros.</summary>
-    public static string RestLabel(int count) => "Time :  00 : " + count / 60 + " : " + count % 60;
+    public static string RestLabel(int count) =>
+        (uint)count < (uint)RestLabels.Length ? RestLabels[count] : MakeRestLabel(count);
+
+    // Every label the rest can show, so the rest's once-a-second tick makes no string. They are made
+    // in the static constructor, which runs when the first limiter is built, not in the middle of a rest.
+    private static readonly ImmutableArray<string> RestLabels;
+
+    static TimerHandler() => RestLabels = Enumerable.Range(0, RestSeconds + 1).Select(MakeRestLabel).ToImmutableArray();
+
+    private static string MakeRestLabel(int count) => "Time :  00 : " + count / 60 + " : " + count % 60;
 
     /// <summary>Whether a phase has just ended (kept for the record; nothing reads it).</summary>
     internal bool PhaseFlag => isOnce;
