@@ -33,24 +33,14 @@ public sealed class Blink_ : Behaviour
     }
 
     /// <summary>Shows the next field in turn, wrapping from the last to the first.</summary>
-    public void ShowRandomGameObject()
-    {
-        HideLayers();
-        flickerNumber = flickerNumber == Layers - 1 ? 0 : flickerNumber + 1;
-        if (flickerNumber < Flicker.Length) Flicker[flickerNumber]?.SetActive(true);
-    }
+    public void ShowRandomGameObject() => FlickerLayers.Advance(Flicker, Layers, ref flickerNumber);
 
     protected override void Update()
     {
         if (!isHidePanel) return;
         isHidePanel = false;
         CancelInvoke(ShowRandomGameObject);
-        HideLayers();
+        FlickerLayers.HideAll(Flicker, Layers);
         QorobjectManager.ShareInstance?.ShowCurrentPanel();
-    }
-
-    private void HideLayers()
-    {
-        for (int i = 0; i < Layers && i < Flicker.Length; i++) Flicker[i]?.SetActive(false);
     }
 }

@@ -145,9 +145,9 @@ public static class FindGameScene
         off.Owner.SetActive(false);
         manager.SoundON = on.Owner;
         manager.MuteOn = off.Owner;
-        var face = s.Object("Sound Switch").Add<SoundSwitchStart>();
-        face.SoundON = on.Owner;
-        face.MuteOn = off.Owner;
+        var face = s.Object("Sound Switch").Add<SoundControlsStart>();
+        face.WhilePlaying = on.Owner;
+        face.WhileMuted = off.Owner;
     }
 
     private static void Panels(SceneBuilder s, FindSet set, QorobjectManager manager)

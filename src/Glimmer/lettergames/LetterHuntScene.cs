@@ -27,8 +27,9 @@ public static class LetterHuntScene
         var game = root.Add<QorletterManager>();
         // Only fourteen panel handlers exist, so the hunt has fourteen panels.
         game.maxNumber = PanelCount;
-        s.Audio(root, "Ambient/Chimes", loop: true, playOnStart: true, volume: NameGameScene.ChimesVolume);
-        root.Add<MusicStart>().Manager = game;
+        var chimes = s.Audio(root, "Ambient/Chimes", loop: true, playOnStart: true, volume: NameGameScene.ChimesVolume);
+        var sound = root.Add<SoundControlsStart>();
+        sound.Music = chimes;
         var hunt = root.Add<LetterHunt>();
         hunt.Manager = game;
 
@@ -41,7 +42,7 @@ public static class LetterHuntScene
 
         var resume = NameGameScene.PausePanel(s, game, retry: null);
         var congoHome = NameGameScene.CongoScreen(s, game, next: hunt.NameGame, retry: hunt.PlayAgain, nameInTitle: false);
-        NameGameScene.SoundControls(s, game);
+        NameGameScene.SoundControls(s, game, sound);
 
         var keys = s.BackKeyOf().Buttons;
         keys.Add(resume);

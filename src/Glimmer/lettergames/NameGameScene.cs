@@ -42,8 +42,9 @@ public static class NameGameScene
         s.Camera(5f, Color.Hex(0xB8B4FF));
         var root = s.Object("QorletterManager");
         var game = root.Add<QorletterManager>();
-        s.Audio(root, "Ambient/Chimes", loop: true, playOnStart: true, volume: ChimesVolume);
-        root.Add<MusicStart>().Manager = game;
+        var chimes = s.Audio(root, "Ambient/Chimes", loop: true, playOnStart: true, volume: ChimesVolume);
+        var sound = root.Add<SoundControlsStart>();
+        sound.Music = chimes;
         var door = root.Add<LetterHuntDoor>();
 
         s.Backdrop("Background", NameGameArt.Background);
@@ -52,7 +53,7 @@ public static class NameGameScene
         var close = NamePanel(s, game);
         var resume = PausePanel(s, game, retry: game.HomeClick);
         var congoHome = CongoScreen(s, game, next: door.LetterHunt, retry: game.Restart);
-        SoundControls(s, game);
+        SoundControls(s, game, sound);
 
         // Escape closes what is open, resumes, pauses while playing, and otherwise goes home.
         var keys = s.BackKeyOf().Buttons;
@@ -251,13 +252,16 @@ public static class NameGameScene
         return FindButton(root, nameof(QorletterManager.OnHomeClick))!;
     }
 
-    public static void SoundControls(SceneBuilder s, QorletterManager game)
+    /// <summary>The two sound controls, handed to <paramref name="start"/> to be set from the stored preference.</summary>
+    public static void SoundControls(SceneBuilder s, QorletterManager game, SoundControlsStart start)
     {
         var hud = s.NewCanvas("Sound Layer", HudLayer);
         // Each control shows what the sound is doing now; a press changes it.
         game.SoundOff = s.IconButton("SoundOff", "SoundOn", (100, 100), hud, 150).OnClick(game.Mute).Owner;
         game.SoundON = s.IconButton("SoundON", "SoundOff", (100, 100), hud, 150).OnClick(game.Volume).Owner;
         game.SoundON.SetActive(false);
+        start.WhilePlaying = game.SoundOff;
+        start.WhileMuted = game.SoundON;
     }
 
     public static void Caption(SceneBuilder s, string name, string text, (float X, float Y) at, SceneObject parent)
