@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Glimmer.Platform;
@@ -80,8 +81,28 @@ public sealed class SceneObject
                 Host.Fault(b, "OnShownChanged", e, disable: true);
             }
         }
-        for (int i = 0; i < _children.Count; i++)
-            if (_children[i]._activeSelf) _children[i].NotifyShown(shown);
+        if (_children.Count == 0) return;
+        // A handler may destroy, move or add a child while the walk goes on, so the walk goes over the
+        // children as they stood when it began: a sibling of one that went is still told.
+        int count = _children.Count;
+        var children = ArrayPool<SceneObject>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                // A handler that hid this object again has already told the rest it is hidden.
+                if (ActiveInHierarchy != shown) break;
+                var child = children[i];
+                if (child.IsDestroyed || child.Parent != this || !child._activeSelf) continue;
+                child.NotifyShown(shown);
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            ArrayPool<SceneObject>.Shared.Return(children);
+        }
     }
 
     /// <summary>Lets pointer hits pass through this object and everything under it.</summary>

@@ -39,6 +39,17 @@ public sealed class Awkward : Behaviour
     }
 }
 
+/// <summary>Goes away as soon as it is shown, as a one-off hint does once it has been seen.</summary>
+public sealed class GoneWhenShown : Behaviour
+{
+    public bool DestroyParent;
+
+    protected override void OnShownChanged(bool shown)
+    {
+        if (shown) Game.Destroy(DestroyParent ? Owner.Parent! : Owner);
+    }
+}
+
 public class LifecycleTests
 {
     private static void TrapScene(SceneBuilder s)
@@ -152,5 +163,45 @@ public class LifecycleTests
         d.Frame();
         Assert.Equal(new[] { "awake", "start", "update" }, hidden.Journal);
         Assert.Equal(new[] { "awake", "start", "update" }, off.Journal);
+    }
+
+    [Fact]
+    public void ASiblingOfAChildThatGoesWhenShownStillStartsAndRuns()
+    {
+        Probe? after = null;
+        var d = TestScenes.Driver(s =>
+        {
+            var group = s.Object("Group");
+            s.Object("Leaving", parent: group).Add<GoneWhenShown>();
+            after = s.Object("After", parent: group).Add<Probe>();
+            group.SetActive(false);
+        });
+        d.Load("one");
+        d.Frame();
+
+        d.Object("Group").SetActive(true);
+        d.RunFrames(3);
+        Assert.Single(d.Object("Group").Children);
+        Assert.Equal(new[] { "awake", "start", "update", "update", "update" }, after!.Journal);
+    }
+
+    [Fact]
+    public void AChildThatTakesItsParentAwayWhenShownEndsTheWalkCleanly()
+    {
+        Probe? after = null;
+        var d = TestScenes.Driver(s =>
+        {
+            var group = s.Object("Group");
+            s.Object("Leaving", parent: group).Add<GoneWhenShown>().DestroyParent = true;
+            after = s.Object("After", parent: group).Add<Probe>();
+            group.SetActive(false);
+        });
+        d.Load("one");
+        d.Frame();
+
+        d.Object("Group").SetActive(true);
+        d.RunFrames(3);
+        Assert.Equal(new[] { "awake", "destroy" }, after!.Journal);
+        Assert.DoesNotContain(d.LogLines, l => l.Contains(" failed: "));
     }
 }
