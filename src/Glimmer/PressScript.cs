@@ -5,7 +5,7 @@ namespace Glimmer;
 /// <summary>
 /// Presses buttons by the name of their operation once the first scene has started, one a frame, so a
 /// screenshot can show a panel or a later screen (<c>--press HelpButton</c>). An operation that no
-/// shown button is bound to is logged and skipped.
+/// shown button is bound to is skipped, with a line on stderr.
 /// </summary>
 public sealed class PressScript : IGameLoop
 {
@@ -33,7 +33,8 @@ public sealed class PressScript : IGameLoop
             button.Click();
             return;
         }
-        _host.Log.Line($"No shown button is bound to {operation} in scene \"{_host.Scenes.Current}\".");
+        // Said on stderr too: a screenshot run that pressed nothing must not look like one that did.
+        _host.LogImportant($"No shown button is bound to {operation} in scene \"{_host.Scenes.Current}\".");
     }
 
     public void Render(RenderList list) => _host.Render(list);

@@ -49,6 +49,16 @@ public class WindowTests
         Assert.True(DistinctColours(png) > 400, "the screenshot looks blank");
     }
 
+    [SkippableFact]
+    public void APressThatNoShownButtonTakesIsSaidOnStderr()
+    {
+        RequireWindow();
+        var (code, output) = GameProcess.Run("--mute", "--settings", TempFile("settings.json"),
+            "--press", "NoSuchOperation", "--screenshot", TempFile("shot.png"), "--frames", "20");
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        Assert.Contains("No shown button is bound to NoSuchOperation in scene \"mainmenu\".", output);
+    }
+
     [Fact]
     public void HelpListsTheOptions()
     {
