@@ -131,6 +131,28 @@ public class TracingInkTests
         Assert.Equal(TracingBoard.HelperGuideWidth, Board(d).Guides[0].Width);
     }
 
+    [Fact]
+    public void InkingAlongTheLetterAllocatesNothing()
+    {
+        var d = Open('O');
+        // The play-time count logs a line each second; that is its own business, not the board's.
+        d.Find<Glimmer.Shell.TimerHandler>()!.StopAllRoutines();
+        var route = Wobbly(d, 0, 20f);
+        for (int i = 0; i < 20; i++)
+        {
+            d.SetPointer(route[i], true);
+            d.Frame();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 20; i < route.Count / 2; i++)
+        {
+            d.SetPointer(route[i], true);
+            d.Frame();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(Board(d).Inks[0].Points.Count > 50);
+    }
+
     /// <summary>Pixels of the frame in the guide's grey.</summary>
     private static int GuidePixels(GameDriver d)
     {
