@@ -13,9 +13,14 @@ internal static class TracingArt
     /// <summary>Width of the wooden frame round the slate.</summary>
     public const float BoardFrame = 26f;
 
+    /// <summary>The writing paper's picture and, on it, the sheet itself (its shadow lies outside).</summary>
+    public const float PaperWidth = 1500f, PaperHeight = 900f;
+
+    public static readonly SKRect PaperSheet = new(20, 16, 1480, 870);
+
     public static void Register(ResourceCatalogue r)
     {
-        ArtKit.Add(r, "Tracing/Paper", 1500, 900, Paper);
+        ArtKit.Add(r, "Tracing/Paper", PaperWidth, PaperHeight, Paper);
         ArtKit.Add(r, "Tracing/Tile", 200, 200, c => Tile(c, Palette.Cream));
         ArtKit.Add(r, "Tracing/Tab", 260, 150, c => ArtKit.CandyRect(c, new SKRect(10, 8, 250, 128), 56, Palette.Violet, 7, 7, 5));
         ArtKit.Add(r, "Tracing/Dot", 120, 120, Dot);
@@ -27,7 +32,7 @@ internal static class TracingArt
 
     private static void Paper(SKCanvas c)
     {
-        var rect = new SKRect(20, 16, 1480, 870);
+        var rect = PaperSheet;
         using var sheet = ArtKit.RoundRectPath(rect, 70);
         ArtKit.Shadow(c, sheet, 10, 14);
         ArtKit.FillPath(c, sheet, ArtKit.Vertical(rect.Top, rect.Bottom, Palette.White, Palette.Cream));

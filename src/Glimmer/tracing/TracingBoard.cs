@@ -14,8 +14,13 @@ namespace Glimmer.Tracing;
 public sealed class TracingBoard : Behaviour
 {
     public const int MaxStrokes = 6;
-    public const float LetterScale = 500f;
-    public const float Baseline = 810f;
+    /// <summary>
+    /// The letter's size and its baseline on the screen: the font reaches 1.05 above the baseline and
+    /// 0.38 below it, so with the big helper's wide guide the tallest and the deepest letters still stay
+    /// on the paper.
+    /// </summary>
+    public const float LetterScale = 480f;
+    public const float Baseline = 728f;
     public const float NormalTolerance = 60f;
     public const float HelperTolerance = 105f;
     public const float NormalSkip = 90f;

@@ -149,6 +149,38 @@ public class TracingLayoutTests
         Assert.False(Overlap(r, under), $"{name} ({r}) covers {under}");
     }
 
+    public static TheoryData<char, LetterStyle> EveryGlyph()
+    {
+        var data = new TheoryData<char, LetterStyle>();
+        foreach (var page in TracePage.All)
+            foreach (char c in page.Letters)
+                data.Add(c, page.Style);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGlyph))]
+    public void EveryLettersGuideStaysOnThePaperEvenWithTheHelper(char c, LetterStyle style)
+    {
+        var d = TracingFixture.Open(c, style);
+        var board = TracingFixture.Board(d);
+        var paper = RectOf(d.Object("Paper"));
+        float sx = (paper.R - paper.L) / TracingArt.PaperWidth, sy = (paper.B - paper.T) / TracingArt.PaperHeight;
+        var sheet = TracingArt.PaperSheet;
+        var on = new Rect(paper.L + sheet.Left * sx, paper.T + sheet.Top * sy, paper.L + sheet.Right * sx, paper.T + sheet.Bottom * sy);
+        foreach (bool helper in new[] { false, true })
+        {
+            if (helper) d.TapButton(nameof(TracingBoard.ToggleHelper));
+            foreach (var guide in board.Guides)
+            {
+                float half = guide.Width / 2f;
+                foreach (var p in guide.Points)
+                    Assert.True(p.X - half >= on.L && p.X + half <= on.R && p.Y - half >= on.T && p.Y + half <= on.B,
+                        $"{c} ({style}) at {p} reaches off the sheet {on} (helper {helper})");
+            }
+        }
+    }
+
     private static Rect Slate(GameDriver d)
     {
         var r = RectOf(d.Object("Picker Board"));
