@@ -40,17 +40,7 @@ public static class TextPainter
         Vector2 exit = default;
         foreach (var placed in layout.Glyphs)
         {
-            var line = layout.Lines[placed.Line];
-            float lineWidth = (line.Width + 2f * pad) * size;
-            float lineLeft = style.Align switch
-            {
-                TextAlign.Left => box.Left,
-                TextAlign.Right => box.Right - lineWidth,
-                _ => box.MidX - lineWidth / 2f,
-            };
-            var origin = new Vector2(
-                lineLeft + (pad + placed.X - line.Left) * size,
-                top + (pad + TextLayout.Ascent + placed.Line * TextLayout.LinePitch) * size);
+            var origin = Origin(layout, placed, style.Align, box, top, pad, size);
             AddGlyph(path, placed.Glyph, origin, size, placed.HighJoin, exit);
             if (placed.Glyph.Joins) exit = origin + placed.Glyph.Strokes[0].End * size;
         }
@@ -127,6 +117,52 @@ public static class TextPainter
         var layout = TextLayout.Build(text, style.Letters, maxWidth, pad);
         float width = layout.Width > 0f || HasInk(layout) ? (layout.Width + 2f * pad) * size : 0f;
         return new SKSize(width, layout.Height(pad) * size);
+    }
+
+    /// <summary>
+    /// The box the strokes of <paramref name="text"/> cover when <see cref="Draw"/> draws it into
+    /// <paramref name="box"/> at exactly <see cref="TextStyle.Size"/> (outline included, shadow not).
+    /// Empty when nothing would be drawn.
+    /// </summary>
+    public static SKRect InkBounds(string? text, TextStyle style, SKRect box)
+    {
+        if (string.IsNullOrEmpty(text)) return SKRect.Empty;
+        float size = style.Size;
+        if (!(size > 0f) || !float.IsFinite(size)) return SKRect.Empty;
+        bool outline = style.Outline.A > 0f;
+        float pad = Pad(outline);
+        float maxWidth = style.Wrap && box.Width > 0f ? box.Width / size : float.PositiveInfinity;
+        var layout = TextLayout.Build(text, style.Letters, maxWidth, pad);
+        float top = box.MidY - layout.Height(pad) * size / 2f;
+        float left = float.MaxValue, upper = float.MaxValue, right = float.MinValue, lower = float.MinValue;
+        foreach (var placed in layout.Glyphs)
+        {
+            var g = placed.Glyph;
+            if (g.Strokes.Count == 0) continue;
+            var origin = Origin(layout, placed, style.Align, box, top, pad, size);
+            left = MathF.Min(left, origin.X + g.Bounds.Left * size);
+            right = MathF.Max(right, origin.X + g.Bounds.Right * size);
+            upper = MathF.Min(upper, origin.Y + g.Bounds.Top * size);
+            lower = MathF.Max(lower, origin.Y + g.Bounds.Bottom * size);
+        }
+        if (left > right) return SKRect.Empty;
+        float half = pad * size;
+        return new SKRect(left - half, upper - half, right + half, lower + half);
+    }
+
+    private static Vector2 Origin(TextLayout layout, PlacedGlyph placed, TextAlign align, SKRect box, float top, float pad, float size)
+    {
+        var line = layout.Lines[placed.Line];
+        float lineWidth = (line.Width + 2f * pad) * size;
+        float lineLeft = align switch
+        {
+            TextAlign.Left => box.Left,
+            TextAlign.Right => box.Right - lineWidth,
+            _ => box.MidX - lineWidth / 2f,
+        };
+        return new Vector2(
+            lineLeft + (pad + placed.X - line.Left) * size,
+            top + (pad + TextLayout.Ascent + placed.Line * TextLayout.LinePitch) * size);
     }
 
     private static float Pad(bool outline) => outline ? FillWidth / 2f + OutlineWidth : FillWidth / 2f;

@@ -398,12 +398,9 @@ internal static class BackgroundArt
         const string line = "ABCDEFGHIJKLM";
         for (int i = 0; i < line.Length; i++)
         {
-            float x = 90 + i * 145;
-            float t = x / W;
-            float y = 40 + 30 * 2 * t * (1 - t) + 8;
-            var rect = new SKRect(x - 46, y, x + 46, y + 98);
+            var rect = AlphabetCard(i, out float x, out float y, out float tilt);
             c.Save();
-            c.RotateDegrees((i % 3 - 1) * 3, x, y);
+            c.RotateDegrees(tilt, x, y);
             using var card = ArtKit.RoundRectPath(rect, 16);
             ArtKit.Shadow(c, card, 6, 6, 0.2f);
             ArtKit.FillPath(c, card, ArtKit.Vertical(rect.Top, rect.Bottom, Palette.White, Palette.Cream));
@@ -430,6 +427,36 @@ internal static class BackgroundArt
         Shelf(c, 1660, 1890, 600);
         PencilCup(c, 1775, 600);
         Clock(c, 165, 420, 100);
+    }
+
+    private const int AlphabetCards = 13;
+
+    /// <summary>Card <paramref name="i"/> of the alphabet line: its rectangle before it tilts about its pin at (x, y).</summary>
+    private static SKRect AlphabetCard(int i, out float x, out float y, out float tilt)
+    {
+        x = 90 + i * 145;
+        float t = x / W;
+        y = 40 + 30 * 2 * t * (1 - t) + 8;
+        tilt = (i % 3 - 1) * 3;
+        return new SKRect(x - 46, y, x + 46, y + 98);
+    }
+
+    /// <summary>
+    /// The lowest point of the alphabet line's cards, tilt and shadow included: buttons on the
+    /// "Backgrounds/Alphabet" wall sit below it so they never cover the cards.
+    /// </summary>
+    public static float AlphabetBuntingBottom()
+    {
+        float bottom = 0f;
+        for (int i = 0; i < AlphabetCards; i++)
+        {
+            var r = AlphabetCard(i, out float x, out float y, out float tilt);
+            float a = tilt * MathF.PI / 180f;
+            foreach (var cx in (ReadOnlySpan<float>)[r.Left, r.Right])
+                bottom = MathF.Max(bottom, y + (cx - x) * MathF.Sin(a) + (r.Bottom - y) * MathF.Cos(a));
+        }
+        // the card's shadow drops 6 px and blurs about as much again
+        return bottom + 12f;
     }
 
     private static void Crayon(SKCanvas c, float x, float y, SKColor colour, float tilt)

@@ -5,7 +5,8 @@ namespace Glimmer.Tracing;
 /// <summary>
 /// Follows a finger along one stroke laid out on the screen. The stroke is resampled into evenly spaced
 /// points; progress is the furthest of them the finger has reached, only ever forward and never more
-/// than a short way ahead, so scribbling across a letter does not finish it. Nothing is allocated after
+/// than a short way ahead, so scribbling across a letter does not finish it. It also keeps the child's own
+/// line (<see cref="InkPoint"/>) and how closely it followed the path. Nothing is allocated after
 /// construction.
 /// </summary>
 public sealed class StrokeTracer
@@ -36,6 +37,21 @@ public sealed class StrokeTracer
 
     public bool Done => _count > 0 && Progress >= _count - 1;
 
+    /// <summary>Where the finger was last seen on the path: the end of the child's own line.</summary>
+    public Vector2 InkPoint { get; private set; }
+
+    /// <summary>Whether the last <see cref="Touch"/> moved <see cref="InkPoint"/>.</summary>
+    public bool Inked { get; private set; }
+
+    /// <summary>Distance from the path summed over the finger's travel on it (pixels times pixels).</summary>
+    public float DistanceSum { get; private set; }
+
+    /// <summary>How far the finger moved while on the path (pixels).</summary>
+    public float Travel { get; private set; }
+
+    /// <summary>Times the finger left the path on this stroke.</summary>
+    public int Leaves { get; private set; }
+
     /// <summary>Where the ink stops: where the child goes on from.</summary>
     public Vector2 InkEnd => _count == 0 ? default : _path[Progress];
 
@@ -45,6 +61,10 @@ public sealed class StrokeTracer
         _count = 0;
         Progress = 0;
         Engaged = false;
+        Inked = false;
+        DistanceSum = 0f;
+        Travel = 0f;
+        Leaves = 0;
         float step = Spacing;
         float length = 0f;
         for (int i = 1; i < fontPoints.Count; i++) length += Vector2.Distance(fontPoints[i - 1], fontPoints[i]) * scale;
@@ -72,10 +92,13 @@ public sealed class StrokeTracer
     /// <summary>The finger goes down or moves to <paramref name="p"/>. Returns false when it has just left the path.</summary>
     public bool Touch(Vector2 p)
     {
+        Inked = false;
         if (_count == 0 || Done) return true;
-        if (!Engaged)
+        // Going on from where the ink stopped (or the start dot) picks the stroke up again; that jump
+        // is not the finger's own travel, so it does not count for or against the trace.
+        bool picksUp = !Engaged;
+        if (picksUp)
         {
-            // Going on from where the ink stopped (or the start dot) picks the stroke up again.
             if (Vector2.Distance(p, InkEnd) > Tolerance) return true;
             Engaged = true;
             _last = InkEnd;
@@ -83,23 +106,30 @@ public sealed class StrokeTracer
         // Walk from the last point in small steps, so a quick swipe is followed as well as a slow one.
         float gap = Vector2.Distance(_last, p);
         int steps = Math.Max(1, (int)MathF.Ceiling(gap / (Spacing * 0.5f)));
+        float stepLength = picksUp ? 0f : gap / steps;
         for (int k = 1; k <= steps; k++)
         {
-            if (!Step(Vector2.Lerp(_last, p, k / (float)steps)))
+            var at = Vector2.Lerp(_last, p, k / (float)steps);
+            if (!Step(at, out float distance))
             {
                 Engaged = false;
+                Leaves++;
                 return false;
             }
+            DistanceSum += distance * stepLength;
+            Travel += stepLength;
             if (Done) break;
         }
         _last = p;
+        InkPoint = p;
+        Inked = true;
         return true;
     }
 
     /// <summary>The finger lifts: the ink stays where it is.</summary>
     public void Lift() => Engaged = false;
 
-    private bool Step(Vector2 p)
+    private bool Step(Vector2 p, out float distance)
     {
         int window = Math.Max(1, (int)(MaxSkip / Spacing));
         int end = Math.Min(_count - 1, Progress + window);
@@ -114,12 +144,24 @@ public sealed class StrokeTracer
                 best = i;
             }
         }
-        if (MathF.Sqrt(bestDistance) > Tolerance) return false;
+        distance = MathF.Sqrt(bestDistance);
+        if (distance > Tolerance) return false;
+        // Between two resampled points the path is a straight piece: measure to it, not to the points.
+        if (best > 0) distance = MathF.Min(distance, ToSegment(p, _path[best - 1], _path[best]));
+        if (best + 1 < _count) distance = MathF.Min(distance, ToSegment(p, _path[best], _path[best + 1]));
         if (best > Progress) Progress = best;
         // Near enough to the end counts as the end.
         if (end == _count - 1 && Vector2.Distance(p, _path[_count - 1]) <= Tolerance * 0.5f
             && Vector2.Distance(_path[Progress], _path[_count - 1]) <= MaxSkip * 0.5f)
             Progress = _count - 1;
         return true;
+    }
+
+    private static float ToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
     }
 }

@@ -7,16 +7,31 @@ namespace Glimmer.Tracing;
 
 /// <summary>
 /// The writing board: one letter large on its writing lines, its strokes as a soft grey guide, and the
-/// child's ink following the finger stroke by stroke in teaching order. Straying off the path never
-/// undoes anything: the dot waits, pulsing, where the ink stopped.
+/// child's own line in ink wherever the finger keeps to the path, stroke by stroke in teaching order.
+/// Straying off the path never undoes anything: the dot waits, pulsing, where the ink stopped. The
+/// win dialog's stars say how closely the line kept to the path and how often it left it.
 /// </summary>
 public sealed class TracingBoard : Behaviour
 {
     public const int MaxStrokes = 6;
-    public const float LetterScale = 500f;
-    public const float Baseline = 810f;
+    /// <summary>
+    /// The letter's size and its baseline on the screen: the font reaches 1.05 above the baseline and
+    /// 0.38 below it, so with the big helper's wide guide the tallest and the deepest letters still stay
+    /// on the paper.
+    /// </summary>
+    public const float LetterScale = 480f;
+    public const float Baseline = 728f;
     public const float NormalTolerance = 60f;
     public const float HelperTolerance = 105f;
+    public const float NormalSkip = 90f;
+    public const float HelperSkip = 140f;
+
+    /// <summary>The grey guide's width: with the big helper it widens with the tolerance.</summary>
+    public const float NormalGuideWidth = 78f;
+    public const float HelperGuideWidth = 2f * HelperTolerance - 70f;
+
+    /// <summary>The child's line is kept only this finely, so a long slow trace never outgrows its list.</summary>
+    public const float InkSpacing = 3f;
     public const float HintSeconds = 2.5f;
     public const float WinDelaySeconds = 0.9f;
 
@@ -30,6 +45,8 @@ public sealed class TracingBoard : Behaviour
     public SceneObject? Dot;
     public SceneObject? Arrow;
     public Image? HelperMark;
+    public Sprite? HelperOff;
+    public Sprite? HelperOn;
     public Congratulations? Win;
     public Praise? Cheer;
     public AudioClip?[] Voices = new AudioClip?[26];
@@ -37,6 +54,9 @@ public sealed class TracingBoard : Behaviour
     public AudioClip? StrokeSound;
 
     public readonly StrokeTracer Tracer = new();
+
+    /// <summary>How well the letter on the board is being traced, all strokes so far.</summary>
+    public readonly TraceScore Score = new();
 
     public int Page { get; private set; }
     public int Slot { get; private set; }
@@ -77,6 +97,7 @@ public sealed class TracingBoard : Behaviour
             for (int k = 0; k < stroke.Count; k++) guide.Add(stroke[k] * LetterScale + _offset);
         }
         Finished = false;
+        Score.Clear();
         HintLeft = 0f;
         _wasHeld = false;
         Win?.Hide();
@@ -88,12 +109,21 @@ public sealed class TracingBoard : Behaviour
     /// <summary>The picker's position in the store: the character traced on this board.</summary>
     public char Character => TracePage.All[Page].Letters[Slot];
 
+    /// <summary>The big helper: a wider path to keep to, drawn wider so the child sees the room it gives.</summary>
     public void ToggleHelper()
     {
         BigHelper = !BigHelper;
+        ApplyHelper();
+    }
+
+    private void ApplyHelper()
+    {
         Tracer.Tolerance = BigHelper ? HelperTolerance : NormalTolerance;
-        Tracer.MaxSkip = BigHelper ? 140f : 90f;
-        if (HelperMark is not null) HelperMark.Color = BigHelper ? Color.White : new Color(1f, 1f, 1f, 0.6f);
+        Tracer.MaxSkip = BigHelper ? HelperSkip : NormalSkip;
+        float width = BigHelper ? HelperGuideWidth : NormalGuideWidth;
+        for (int i = 0; i < Guides.Length; i++)
+            if (Guides[i] is { } guide) guide.Width = width;
+        if (HelperMark is not null) HelperMark.Sprite = BigHelper ? HelperOn : HelperOff;
     }
 
     public void NextLetter()
@@ -116,11 +146,9 @@ public sealed class TracingBoard : Behaviour
     {
         StrokeIndex = index;
         if (Letter is null || index >= Letter.Strokes.Count) return;
-        Tracer.Tolerance = BigHelper ? HelperTolerance : NormalTolerance;
         Tracer.Set(Letter.Strokes[index].Points, LetterScale, _offset);
-        var ink = Inks[index].Points;
-        ink.Clear();
-        ink.Add(Tracer.Path[0]);
+        ApplyHelper();
+        Inks[index].Points.Clear();
         PlaceMarks();
     }
 
@@ -131,8 +159,9 @@ public sealed class TracingBoard : Behaviour
         bool held = input.PointerHeld;
         if (held)
         {
+            bool onPath = Tracer.Engaged;
             if (!Tracer.Touch(input.Pointer)) HintLeft = HintSeconds;
-            Ink();
+            if (Tracer.Inked) Ink(!onPath);
             if (Tracer.Done) StrokeDone();
         }
         else if (_wasHeld)
@@ -148,17 +177,36 @@ public sealed class TracingBoard : Behaviour
         if (Dot is not null) Dot.LocalScale = new Vector3(s, s, 1f);
     }
 
-    private void Ink()
+    /// <summary>Adds where the finger is to the child's line; <paramref name="pickedUp"/> when it has just come back onto the path.</summary>
+    private void Ink(bool pickedUp)
     {
         var ink = Inks[StrokeIndex].Points;
-        var path = Tracer.Path;
-        for (int i = ink.Count; i <= Tracer.Progress; i++) ink.Add(path[i]);
+        var at = Tracer.InkPoint;
+        if (pickedUp || ink.Count == 0 || Vector2.DistanceSquared(ink[^1], at) >= InkSpacing * InkSpacing)
+        {
+            if (ink.Count == ink.Capacity) Thin(ink);
+            ink.Add(at);
+        }
+        else
+        {
+            ink[^1] = at;
+        }
         PlaceMarks();
+    }
+
+    /// <summary>Drops every other point in place (the ends kept), so a very long line keeps its shape without growing.</summary>
+    private static void Thin(List<Vector2> ink)
+    {
+        int n = 0;
+        for (int i = 0; i < ink.Count - 1; i += 2) ink[n++] = ink[i];
+        ink[n++] = ink[^1];
+        ink.RemoveRange(n, ink.Count - n);
     }
 
     private void StrokeDone()
     {
         Tracer.Lift();
+        Score.Add(Tracer);
         if (StrokeSound is not null) Game.Audio.PlayOneShot(StrokeSound, 0.6f);
         if (Letter is not null && StrokeIndex + 1 < Letter.Strokes.Count)
         {
@@ -177,7 +225,7 @@ public sealed class TracingBoard : Behaviour
 
     private void ShowWin()
     {
-        if (Finished) Win?.Show(BigHelper ? 2 : 3);
+        if (Finished) Win?.Show(Score.Stars);
     }
 
     private void PlaceMarks()

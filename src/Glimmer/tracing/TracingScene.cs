@@ -13,9 +13,16 @@ public static class TracingScene
 {
     public const int PickerLayer = 0;
     public const int BoardLayer = 10;
-    public const int Columns = 9;
-    public const float TileSize = 170f;
-    public const float TileGap = 190f;
+    /// <summary>The picker's board, in virtual pixels: below the wall's bunting, between the clock and the shelf.</summary>
+    public const float BoardX = 960f, BoardY = 509f;
+
+    /// <summary>The round buttons in the top corners sit below the bunting, beside the board or the paper.</summary>
+    public const float CornerButtonSize = 150f;
+    public const float CornerButtonY = 256f;
+    public const float LeftButtonX = 138f, RightButtonX = 1800f;
+
+    public const float TabY = 288f, TabPitch = 250f;
+    public const float TabWidth = 230f, TabHeight = 124f;
 
     public static readonly Color GuideColour = Color.Hex(0xD9DCE6);
     public static readonly Color InkColour = Color.Hex(0xF25C9A);
@@ -60,32 +67,34 @@ public static class TracingScene
         picker.Panel = canvas;
         s.Backdrop("Picker Background", "Backgrounds/Alphabet", canvas);
         s.Title("Trace a letter", (960, 110), canvas, 820);
-        var home = s.IconButton("Home", "Home", (120, 110), canvas, 170).OnClick(picker.Home);
+        var board = s.Image("Picker Board", "Tracing/Board", (BoardX, BoardY), (TracingArt.BoardWidth, TracingArt.BoardHeight), canvas);
+        board.RaycastTarget = false;
+        var home = s.IconButton("Home", "Home", (LeftButtonX, CornerButtonY), canvas, CornerButtonSize).OnClick(picker.Home);
 
         System.Action[] pages = [picker.ShowCapitals, picker.ShowSmall, picker.ShowCursive, picker.ShowCursiveSmall, picker.ShowDigits];
         picker.PageMarks = new Image[pages.Length];
         for (int i = 0; i < pages.Length; i++)
         {
             var page = TracePage.All[i];
-            var tab = s.Button(page.Name + " Page", "Tracing/Tab", (960 + (i - 2) * 290f, 280), (260, 150), canvas).OnClick(pages[i]);
-            var text = s.Label(page.Name + " Page Text", page.Caption, (0, -6), (200, 100), 64, Color.White, tab.Owner);
+            var tab = s.Button(page.Name + " Page", "Tracing/Tab", (BoardX + (i - (pages.Length - 1) / 2f) * TabPitch, TabY), (TabWidth, TabHeight), canvas).OnClick(pages[i]);
+            var text = s.Label(page.Name + " Page Text", page.Caption, (0, -6), (TabWidth - 50, TabHeight - 34), 54, Color.White, tab.Owner);
             text.Letters = page.Style;
             picker.PageMarks[i] = tab.Owner.Get<Image>()!;
         }
 
         picker.Buttons = new LetterButton[TracePage.MaxLetters];
+        // Where each tile sits and how big its letter is depends on the page; ShowPage lays them out.
         for (int i = 0; i < TracePage.MaxLetters; i++)
         {
-            int row = i / Columns, col = i % Columns;
-            float x = 960 + (col - (Columns - 1) / 2f) * TileGap, y = 500 + row * TileGap + 20;
-            var tile = s.Button("Letter " + (i + 1), "Tracing/Tile", (x, y), (TileSize, TileSize), canvas);
+            var (at, size) = LetterPicker.TileAt(i, TracePage.MaxLetters);
+            var tile = s.Button("Letter " + (i + 1), "Tracing/Tile", (at.X, at.Y), (size, size), canvas);
             var letter = tile.Owner.Add<LetterButton>();
             tile.OnClick(letter.Open);
             letter.Picker = picker;
             letter.Slot = i;
-            letter.Letter = s.Label("Letter Text", "A", (0, -4), (140, 140), 104, MenuKit.Ink, tile.Owner);
+            letter.Letter = s.Label("Letter Text", "A", (0, 0), (size, size), 80, MenuKit.Ink, tile.Owner);
             letter.Letter.Outline = Color.White;
-            var star = s.Image("Traced Star", "Stars/Gold", (58, -58), (74, 70), tile.Owner);
+            var star = s.Image("Traced Star", "Stars/Gold", (0, 0), (56, 53), tile.Owner);
             star.RaycastTarget = false;
             letter.Star = star.Owner;
             picker.Buttons[i] = letter;
@@ -113,7 +122,7 @@ public static class TracingScene
         for (int i = 0; i < TracingBoard.MaxStrokes; i++)
         {
             var guide = s.Ui("Guide " + (i + 1), (0, 0), parent: canvas).Add<Polyline>();
-            guide.Width = 78f;
+            guide.Width = TracingBoard.NormalGuideWidth;
             guide.Color = GuideColour;
             guide.Points.Capacity = 256;
             board.Guides[i] = guide;
@@ -133,12 +142,12 @@ public static class TracingScene
         dot.RaycastTarget = false;
         board.Dot = dot.Owner;
 
-        var back = s.IconButton("Letters", "Back", (120, 110), canvas, 170).OnClick(board.BackToLetters);
-        var helper = s.Button("Big Helper", "Tracing/Helper", (1810, 120), (160, 160), canvas).OnClick(board.ToggleHelper);
+        var back = s.IconButton("Letters", "Back", (LeftButtonX, CornerButtonY), canvas, CornerButtonSize).OnClick(board.BackToLetters);
+        // The helper says what it does with its picture: a thin line, or a thin line in a wide band.
+        var helper = s.Button("Big Helper", "Tracing/HelperOff", (RightButtonX, CornerButtonY), (CornerButtonSize, CornerButtonSize), canvas).OnClick(board.ToggleHelper);
         board.HelperMark = helper.Owner.Get<Image>();
-        board.HelperMark!.Color = new Color(1f, 1f, 1f, 0.6f);
-        var helperText = s.Label("Big Helper Text", "big helper", (0, 100), (200, 56), 36, Color.White, helper.Owner);
-        helperText.Outline = MenuKit.Ink;
+        board.HelperOff = s.Sprite("Tracing/HelperOff");
+        board.HelperOn = s.Sprite("Tracing/HelperOn");
         s.BackKeyOf().Buttons.Insert(0, back);
     }
 

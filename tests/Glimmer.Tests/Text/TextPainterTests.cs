@@ -169,6 +169,33 @@ public sealed class TextPainterTests
         Assert.True(bottom - top > 100, "several lines");
     }
 
+    [Theory]
+    [InlineData("g", LetterStyle.Print, TextAlign.Center)]
+    [InlineData("W", LetterStyle.Print, TextAlign.Center)]
+    [InlineData("l", LetterStyle.Print, TextAlign.Left)]
+    [InlineData("f", LetterStyle.Cursive, TextAlign.Center)]
+    [InlineData("Jy", LetterStyle.Cursive, TextAlign.Right)]
+    [InlineData("q7", LetterStyle.Print, TextAlign.Center)]
+    public void InkBounds_CoverWhatIsDrawn(string text, LetterStyle letters, TextAlign align)
+    {
+        var style = Style(size: 60f, letters: letters, align: align);
+        using var bitmap = Render(text, style, 240, 160);
+        var drawn = InkBounds(bitmap);
+        var ink = TextPainter.InkBounds(text, style, new SKRect(0, 0, 240, 160));
+        Assert.InRange(drawn.Left, ink.Left - 1.5f, ink.Left + 1.5f);
+        Assert.InRange(drawn.Right + 1, ink.Right - 1.5f, ink.Right + 1.5f);
+        Assert.InRange(drawn.Top, ink.Top - 1.5f, ink.Top + 1.5f);
+        Assert.InRange(drawn.Bottom + 1, ink.Bottom - 1.5f, ink.Bottom + 1.5f);
+    }
+
+    [Fact]
+    public void InkBounds_OfNothingIsEmpty()
+    {
+        Assert.True(TextPainter.InkBounds("", Style(), new SKRect(0, 0, 100, 100)).IsEmpty);
+        Assert.True(TextPainter.InkBounds("  ", Style(), new SKRect(0, 0, 100, 100)).IsEmpty);
+        Assert.True(TextPainter.InkBounds("a", Style(size: 0f), new SKRect(0, 0, 100, 100)).IsEmpty);
+    }
+
     private static SKBitmap Render(string text, TextStyle style, int w, int h)
     {
         var bitmap = new SKBitmap(w, h);
