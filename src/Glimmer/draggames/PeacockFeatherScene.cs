@@ -78,17 +78,20 @@ public static class PeacockFeatherScene
         Action retry = baby ? ui.OnclickRetry_baby : ui.OnclickRetry;
         var keys = s.BackKeyOf();
 
-        // Along the top: home, the score, pause and the two faces of the sound button.
-        var homeButton = s.IconButton("Home", "Home", (105, 105), size: 150).OnClick(home);
         var plate = s.Image("Score Plate", "Kit/ScorePlate", (430, 105), (380, 150));
         plate.RaycastTarget = false;
         ui.scorevalue = s.Label("scorevalue", UIManager.ScorePrefix + 0, (52, -4), (240, 90), 60, MenuKit.Ink, plate.Owner);
         ui.scorevalue.Outline = Color.White;
+
+        ui.AnimPannel = Intro(s, ui, baby);
+
+        // Home, pause and the sound button sit over the intro too, so the title screen has its way
+        // home and a press on pause is never taken by the intro's tap-anywhere instead.
+        var homeButton = s.IconButton("Home", "Home", (105, 105), size: 150).OnClick(home);
         s.IconButton("Pause", "Pause", (1640, 105), size: 150).OnClick(ui.OnPause);
         ui.SoundOn = s.IconButton("SoundOn", "SoundOn", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
         ui.SoundOff = s.IconButton("SoundOff", "SoundOff", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
 
-        ui.AnimPannel = Intro(s, ui, baby);
         ui.GameOverIMG = EndPicture(s, home, retry);
         ui.PausePanel = PausePanel(s, ui, home, retry, keys);
         keys.Buttons.Add(homeButton);

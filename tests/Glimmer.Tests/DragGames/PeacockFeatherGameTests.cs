@@ -197,6 +197,50 @@ public class PeacockFeatherGameTests
     }
 
     [Theory]
+    [InlineData("PeacockFeathers", Grown)]
+    [InlineData("PeacockFeathersBaby", Baby)]
+    public void PauseOpensOnItsFirstPressFromTheTileAndAgainAfterARetry(string tile, string scene)
+    {
+        var d = ShellFixture.Agreed("BabyZoneMenu");
+        d.TapButton("PeacockGame");
+        d.TapButton(tile);
+        Assert.Equal(scene, d.SceneName);
+        var ui = d.Find<UIManager>()!;
+
+        d.TapButton(nameof(UIManager.OnPause));
+        Assert.True(ui.PausePanel!.ActiveInHierarchy);
+        d.Tap(d.Object("Pause Retry"));
+        Assert.Equal(scene, d.SceneName);
+        ui = d.Find<UIManager>()!;
+        Assert.False(ui.PausePanel!.ActiveInHierarchy);
+        Assert.True(ui.AnimPannel!.ActiveInHierarchy);
+
+        // The child's first press on pause in the new game opens the panel.
+        d.TapButton(nameof(UIManager.OnPause));
+        Assert.True(ui.PausePanel.ActiveInHierarchy);
+        Assert.True(d.IsSeen(d.Object("Pause Card")));
+        d.TapButton(nameof(UIManager.Onresume));
+        Assert.False(ui.PausePanel.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(Grown, nameof(UIManager.OnclickHome))]
+    [InlineData(Baby, nameof(UIManager.OnclickHome_baby))]
+    public void TheTitleScreenShowsABigHomeButtonThatLeadsWhereTheGamesHomeDoes(string scene, string operation)
+    {
+        var d = ShellFixture.Agreed();
+        d.Load(scene);
+        var ui = d.Find<UIManager>()!;
+        Assert.True(ui.AnimPannel!.ActiveInHierarchy);
+        var home = d.ButtonFor(operation).Owner;
+        Assert.True(d.IsSeen(home));
+        Assert.True(home.Size.X >= 120 && home.Size.Y >= 120, $"home is {home.Size}");
+
+        d.Tap(home);
+        Assert.Equal("ChildrenCornerMenu", d.SceneName);
+    }
+
+    [Theory]
     [InlineData(Grown, nameof(UIManager.OnclickRetry), Grown)]
     [InlineData(Baby, nameof(UIManager.OnclickRetry_baby), Baby)]
     [InlineData(Grown, nameof(UIManager.OnclickHome), "ChildrenCornerMenu")]
