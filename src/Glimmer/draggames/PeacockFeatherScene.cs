@@ -36,6 +36,9 @@ public static class PeacockFeatherScene
     public const float IntroSeconds = 4f;
     public const float BirdsongVolume = 0.45f;
 
+    /// <summary>The score's box on its plate (centre x and width, plate pixels from the plate's centre).</summary>
+    public const float ScoreTextX = 44f, ScoreTextWidth = 196f;
+
     /// <summary>Where placed feathers' quills meet: <see cref="DragDemo.PlacedPosition"/>.</summary>
     public static readonly Vector3 FanCentre = DragDemo.PlacedPosition;
 
@@ -78,9 +81,13 @@ public static class PeacockFeatherScene
         Action retry = baby ? ui.OnclickRetry_baby : ui.OnclickRetry;
         var keys = s.BackKeyOf();
 
+        ui.GameOverIMG = EndPicture(s, home, retry);
+
+        // The score stays in view over the end picture, so the child sees the ten it made.
         var plate = s.Image("Score Plate", "Kit/ScorePlate", (430, 105), (380, 150));
         plate.RaycastTarget = false;
-        ui.scorevalue = s.Label("scorevalue", UIManager.ScorePrefix + 0, (52, -4), (240, 90), 60, MenuKit.Ink, plate.Owner);
+        // The text keeps clear of the star's well on the left and of the pill's round end on the right.
+        ui.scorevalue = s.Label("scorevalue", UIManager.ScorePrefix + 0, (ScoreTextX, -4), (ScoreTextWidth, 84), 60, MenuKit.Ink, plate.Owner);
         ui.scorevalue.Outline = Color.White;
 
         ui.AnimPannel = Intro(s, ui, baby);
@@ -92,7 +99,6 @@ public static class PeacockFeatherScene
         ui.SoundOn = s.IconButton("SoundOn", "SoundOn", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
         ui.SoundOff = s.IconButton("SoundOff", "SoundOff", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
 
-        ui.GameOverIMG = EndPicture(s, home, retry);
         ui.PausePanel = PausePanel(s, ui, home, retry, keys);
         keys.Buttons.Add(homeButton);
     }

@@ -155,6 +155,50 @@ public class PeacockFeatherGameTests
         Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
     }
 
+    /// <summary>
+    /// The pill of the score plate as drawn: a 380 x 150 picture whose cream pill runs from (14, 14) to
+    /// (366, 128) with round ends of radius 57; the star's well fills the left end.
+    /// </summary>
+    private static bool InsidePill(float x, float y, float margin)
+    {
+        float left = 14 + margin, right = 366 - margin, top = 14 + margin, bottom = 128 - margin, r = 57 - margin;
+        if (x < left || x > right || y < top || y > bottom) return false;
+        float cx = Math.Clamp(x, left + r, right - r), cy = Math.Clamp(y, top + r, bottom - r);
+        return (x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void TheScoreSitsInsideItsPillWithRoomToSpare(int placed)
+    {
+        var (d, ui) = Playing(Baby);
+        for (int i = 0; i < placed; i++) DropOn(d, Feather(d, "Feather"), Place(d, "Feather", i));
+        d.Frame();
+        Assert.Equal("Score :" + placed, ui.scorevalue!.Text);
+        var plate = d.Object("Score Plate");
+        Assert.True(d.IsSeen(plate));
+
+        using var frame = d.RenderFrame();
+        var at = d.ScreenPointOf(plate);
+        int x0 = (int)(at.X - plate.Size.X / 2), y0 = (int)(at.Y - plate.Size.Y / 2);
+        int ink = 0, outside = 0;
+        // Past the star's well every dark pixel within the pill's border is the score's ink; the
+        // text must keep 14 px from that border.
+        for (int y = 0; y < (int)plate.Size.Y; y++)
+            for (int x = 130; x < (int)plate.Size.X; x++)
+            {
+                if (!InsidePill(x + 0.5f, y + 0.5f, 5)) continue;
+                var p = frame.GetPixel(x0 + x, y0 + y);
+                if (0.2126f * p.Red + 0.7152f * p.Green + 0.0722f * p.Blue > 90) continue;
+                ink++;
+                if (!InsidePill(x + 0.5f, y + 0.5f, 14)) outside++;
+            }
+        Assert.True(ink > 200, $"only {ink} ink pixels on the plate");
+        Assert.Equal(0, outside);
+    }
+
     [Fact]
     public void TheSoundButtonStopsTheBirdsongThenStartsItAgain()
     {
