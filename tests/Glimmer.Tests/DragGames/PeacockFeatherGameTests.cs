@@ -199,6 +199,82 @@ public class PeacockFeatherGameTests
         Assert.Equal(0, outside);
     }
 
+    public enum Arrangement { OwnPlaces, TrayLeftToRight, TrayRightToLeft }
+
+    [Theory]
+    [InlineData(Grown, Arrangement.OwnPlaces)]
+    [InlineData(Baby, Arrangement.TrayLeftToRight)]
+    [InlineData(Baby, Arrangement.TrayRightToLeft)]
+    public void TheEndPictureShowsThePeacockWithTheFeathersWhereTheChildPutThem(string scene, Arrangement arrangement)
+    {
+        var (d, ui) = Playing(scene);
+        var tray = d.FindAll<DragDemo>();
+        tray.Sort((a, b) => a.Owner.Position.X.CompareTo(b.Owner.Position.X));
+        if (arrangement == Arrangement.TrayRightToLeft) tray.Reverse();
+        var put = new string[10];
+        for (int k = 0; k < 10; k++)
+        {
+            var feather = tray[k].Owner;
+            int place = arrangement == Arrangement.OwnPlaces ? Array.IndexOf(PeacockFeatherArt.Colours, feather.Name) : k;
+            put[place] = feather.GetInChildren<SpriteRenderer>()!.Sprite!.Name;
+            DropOn(d, feather, Place(d, feather.Name, arrangement == Arrangement.OwnPlaces ? 0 : place));
+        }
+        d.Frame();
+        Assert.True(ui.GameOverIMG!.ActiveInHierarchy);
+        Assert.All(put, Assert.NotNull);
+        // The baby game's arrangements differ from the colour order, so a fixed fan would not pass.
+        if (arrangement != Arrangement.OwnPlaces)
+            Assert.NotEqual("PeacockFeather/Feather/" + PeacockFeatherArt.Colours[0], put[0]);
+
+        d.Run(PeacockEndFan.OpenSeconds + 0.2f);
+        Assert.True(d.IsSeen("End Peacock"));
+        for (int i = 0; i < 10; i++)
+        {
+            var shown = d.Object("End Feather " + i);
+            Assert.Equal(put[i], shown.Get<Image>()!.Sprite!.Name);
+            Assert.True(d.IsSeen(shown), $"end feather {i}");
+        }
+    }
+
+    [Fact]
+    public void TheEndFanOpensThenSwaysGentlyAboutEachFeathersPlace()
+    {
+        var (d, _) = Playing(Baby);
+        PlaceAll(d, baby: true);
+        var stems = new SceneObject[10];
+        for (int i = 0; i < 10; i++) stems[i] = d.Object("End Stem " + i);
+        float Offset(int i) => stems[i].Rotation - PeacockFeatherScene.AngleOf(i);
+
+        // On its first frame the fan is still folded towards upright.
+        Assert.True(MathF.Abs(stems[0].Rotation) < MathF.Abs(PeacockFeatherScene.AngleOf(0)) * 0.5f, $"{stems[0].Rotation}");
+        d.Run(PeacockEndFan.OpenSeconds + 0.7f);
+
+        var low = new float[10];
+        var high = new float[10];
+        Array.Fill(low, float.MaxValue);
+        Array.Fill(high, float.MinValue);
+        bool outOfStep = false;
+        int frames = (int)MathF.Round(PeacockEndFan.SwaySeconds * GameDriver.FramesPerSecond);
+        for (int f = 0; f < frames; f++)
+        {
+            d.Frame();
+            for (int i = 0; i < 10; i++)
+            {
+                low[i] = MathF.Min(low[i], Offset(i));
+                high[i] = MathF.Max(high[i], Offset(i));
+            }
+            // A wave runs across the fan: the two ends lean opposite ways at times.
+            if (Offset(0) * Offset(5) < -1f) outOfStep = true;
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            Assert.True(high[i] - low[i] > 1.8f * PeacockEndFan.SwayDegrees, $"feather {i} swings {high[i] - low[i]:0.0} degrees");
+            Assert.True(low[i] >= -PeacockEndFan.SwayDegrees - 0.01f && high[i] <= PeacockEndFan.SwayDegrees + 0.01f,
+                $"feather {i} leaves its place: {low[i]:0.0} to {high[i]:0.0}");
+        }
+        Assert.True(outOfStep);
+    }
+
     [Fact]
     public void TheSoundButtonStopsTheBirdsongThenStartsItAgain()
     {
