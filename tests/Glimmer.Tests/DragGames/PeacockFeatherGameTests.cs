@@ -386,6 +386,33 @@ public class PeacockFeatherGameTests
     }
 
     [Fact]
+    public void TheTwoFeatherTilesShowTwoDifferentPictures()
+    {
+        var d = ShellFixture.Agreed("BabyZoneMenu");
+        d.TapButton("PeacockGame");
+        d.Run(1f);
+        var big = d.Object("Peacock Feathers Picture");
+        var little = d.Object("Peacock Little Feathers Picture");
+        Assert.True(d.IsSeen(big) && d.IsSeen(little));
+        Assert.NotEqual(big.Get<Image>()!.Sprite!.Name, little.Get<Image>()!.Sprite!.Name);
+
+        // Pixel by pixel, the two tiles as the child sees them are far apart.
+        using var frame = d.RenderFrame();
+        var a = d.ScreenPointOf(big);
+        var b = d.ScreenPointOf(little);
+        int half = (int)(big.Size.X * 0.4f), apart = 0, all = 0;
+        for (int y = -half; y < half; y += 2)
+            for (int x = -half; x < half; x += 2)
+            {
+                var p = frame.GetPixel((int)a.X + x, (int)a.Y + y);
+                var q = frame.GetPixel((int)b.X + x, (int)b.Y + y);
+                all++;
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 90) apart++;
+            }
+        Assert.True(apart > all / 4, $"only {apart} of {all} pixels differ");
+    }
+
+    [Fact]
     public void TheBabyZonePanelOpensTheLittleFeathersBehindTheLoadingOverlay()
     {
         var d = ShellFixture.Agreed("BabyZoneMenu");
