@@ -23,6 +23,7 @@ internal static class TileArt
         Tile(r, "PeacockRainbow", Palette.Violet, new(0xFF, 0xF0, 0xFA), new(0xE4, 0xD8, 0xFF),
             c => PeacockArt.DrawPeacock(c, 180, 214, 0.44f, rainbow: true));
         Tile(r, "PeacockFeathers", Palette.Grass, new(0xE8, 0xFF, 0xF2), new(0xC2, 0xF0, 0xD8), PeacockFeathers);
+        Tile(r, "PeacockLittleFeathers", Palette.Orange, new(0xFF, 0xF6, 0xE0), new(0xFF, 0xE4, 0xC0), PeacockLittleFeathers);
         Tile(r, "Fish", Palette.SkyDeep, new(0x9C, 0xE6, 0xFF), new(0x3E, 0xA6, 0xE8), Fish);
         Tile(r, "Capital", Palette.Coral, new(0xFF, 0xF8, 0xE0), new(0xFF, 0xE6, 0xB4), c => BlockPyramid(c, 'A', 'B', 'C'));
         Tile(r, "Small", Palette.Sky, new(0xEC, 0xF9, 0xFF), new(0xCC, 0xEC, 0xFF), c => BlockPyramid(c, 'a', 'b', 'c'));
@@ -450,6 +451,29 @@ internal static class TileArt
         PeacockArt.DrawFeather(c, root, new SKPoint(180, 48), 108, new SKColor(0x3C, 0xC0, 0x6A));
         ArtKit.DrawSparkle(c, 78, 250, 12, Palette.White, 0.6f);
         ArtKit.DrawSparkle(c, 292, 240, 10, Palette.Sun, 0.6f);
+    }
+
+    // The little ones' game: a small peacock whose fan is ten little feathers of every colour.
+    private static readonly SKColor[] LittleFan =
+    [
+        Palette.Red, Palette.Orange, Palette.Sun, new(0x9A, 0xD9, 0x3A), Palette.GrassDeep,
+        Palette.Teal, Palette.Sky, Palette.SkyDeep, Palette.Violet, Palette.Berry,
+    ];
+
+    private static void PeacockLittleFeathers(SKCanvas c)
+    {
+        Rays(c, 180, 200, Palette.Alpha(Palette.White, 0.6f));
+        Floor(c, 292, Palette.Grass);
+        var root = new SKPoint(180, 206);
+        for (int i = 0; i < LittleFan.Length; i++)
+        {
+            float a = -81f + i * 18f;
+            var tip = ArtKit.Polar(root.X, root.Y, 128, a - 90f);
+            PeacockArt.DrawFeather(c, root, tip, 46, LittleFan[i]);
+        }
+        PeacockArt.DrawBird(c, root.X, root.Y, 0.34f, rainbow: false);
+        ArtKit.DrawSparkle(c, 56, 70, 11, Palette.White, 0.7f);
+        ArtKit.DrawSparkle(c, 306, 84, 9, Palette.Sun, 0.7f);
     }
 
     private static void Fish(SKCanvas c)

@@ -6,7 +6,7 @@ namespace Glimmer.DragGames;
 
 /// <summary>
 /// The feather game's pictures: a feather and its waiting place in each colour, the bird without its
-/// fan, the feather tray, the little flowers and the end picture.
+/// fan, the feather tray, the little flowers, and the end picture with its larger bird and glow.
 /// </summary>
 public static class PeacockFeatherArt
 {
@@ -49,7 +49,23 @@ public static class PeacockFeatherArt
         ArtKit.Add(r, "PeacockFeather/Flower/Green", 140, 140, c => ArtKit.DrawFlower(c, 70, 70, 52, Palette.Grass, Palette.Sun, face: true, turn: 20));
         ArtKit.Add(r, "PeacockFeather/Flower/Blue", 140, 140, c => ArtKit.DrawFlower(c, 70, 70, 52, Palette.SkyDeep, Palette.Sun, face: true, turn: 40));
         ArtKit.Add(r, "PeacockFeather/EndPicture", 1920, 1080, EndPicture);
+        ArtKit.Add(r, "PeacockFeather/EndBird", EndBirdWidth, EndBirdHeight,
+            c => PeacockArt.DrawBird(c, EndBirdWidth / 2f, BirdFanY * EndScale, BirdScale * EndScale, rainbow: false));
+        ArtKit.Add(r, "PeacockFeather/EndGlow", EndGlowSize, EndGlowSize,
+            c => ArtKit.GlowSpot(c, EndGlowSize / 2f, EndGlowSize / 2f, EndGlowSize / 2f, Palette.Sun, 0.5f));
     }
+
+    /// <summary>
+    /// The end picture's peacock is drawn larger than the one in play: its feathers are this long (in
+    /// virtual pixels, quill end to tip), and the bird grows with them.
+    /// </summary>
+    public const float EndFeatherLength = 440f;
+
+    /// <summary>How much larger than in play the end picture's bird and feathers are.</summary>
+    public const float EndScale = EndFeatherLength / (Length * DragDemo.PlacedScale * PeacockFeatherScene.PlaceScale * PixelsPerUnit);
+
+    public const int EndBirdWidth = (int)(BirdWidth * EndScale), EndBirdHeight = (int)(BirdHeight * EndScale);
+    public const int EndGlowSize = 1000;
 
     // The bird picture: its fan centre sits BirdFanY pixels from the top, where the feathers meet.
     public const int BirdWidth = 220, BirdHeight = 290;
@@ -116,7 +132,7 @@ public static class PeacockFeatherArt
     {
         var all = new SKRect(0, 0, 1920, 1080);
         ArtKit.FillRect(c, all, ArtKit.Vertical(0, 1080, new SKColor(0x9F, 0xE2, 0xFF), new SKColor(0xE6, 0xF8, 0xFF), new SKColor(0xB8, 0xEC, 0x9A)));
-        ArtKit.DrawSun(c, 1650, 200, 95);
+        ArtKit.DrawSun(c, 1660, 360, 90);
         ArtKit.DrawCloud(c, 330, 250, 300);
         ArtKit.DrawCloud(c, 1250, 170, 230, 0.9f);
         using (var hill = new SKPath())
@@ -128,14 +144,20 @@ public static class PeacockFeatherArt
             hill.Close();
             ArtKit.FillPath(c, hill, ArtKit.Vertical(760, 1080, Palette.Grass, Palette.GrassDeep));
         }
-        // a soft glow behind the proud bird
-        ArtKit.GlowSpot(c, 960, 560, 470, Palette.Sun, 0.45f);
-        PeacockArt.DrawPeacock(c, 960, 600, 1.05f, rainbow: false);
+        // a little stage of grass for the bird, whose fan is the child's and is laid on top
+        using (var mound = new SKPath())
+        {
+            mound.AddOval(new SKRect(700, 790, 1220, 880));
+            ArtKit.FillPath(c, mound, ArtKit.Vertical(790, 880, Palette.Lighter(Palette.Grass, 0.25f), Palette.Grass));
+        }
         var rng = ArtKit.Seeded(44);
         for (int i = 0; i < 26; i++)
         {
             float x = 80 + (float)rng.NextDouble() * 1760, y = 60 + (float)rng.NextDouble() * 700;
-            if (MathF.Abs(x - 960) < 420 && y > 180) continue;
+            // none behind the bird, the sun or the buttons along the top
+            if (MathF.Abs(x - 960) < 500 && y > 150) continue;
+            if (MathF.Abs(x - 1660) < 190 && MathF.Abs(y - 360) < 190) continue;
+            if (y < 210 && (x < 700 || x > 1520)) continue;
             ArtKit.DrawStar(c, x, y, 16 + (float)rng.NextDouble() * 18, Palette.Rainbow[i % 6], (float)rng.NextDouble() * 70 - 90);
         }
         for (int i = 0; i < 7; i++)

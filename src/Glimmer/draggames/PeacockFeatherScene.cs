@@ -36,6 +36,12 @@ public static class PeacockFeatherScene
     public const float IntroSeconds = 4f;
     public const float BirdsongVolume = 0.45f;
 
+    /// <summary>The score's box on its plate (centre x and width, plate pixels from the plate's centre).</summary>
+    public const float ScoreTextX = 44f, ScoreTextWidth = 196f;
+
+    /// <summary>Where the end picture's feathers meet, in virtual pixels.</summary>
+    public static readonly Vector2 EndFanCentre = new(960, 650);
+
     /// <summary>Where placed feathers' quills meet: <see cref="DragDemo.PlacedPosition"/>.</summary>
     public static readonly Vector3 FanCentre = DragDemo.PlacedPosition;
 
@@ -69,7 +75,8 @@ public static class PeacockFeatherScene
         birds.Add<SoundManager>().BGsound = s.Audio(birds, "Ambient/Birdsong", loop: true, volume: BirdsongVolume);
 
         ui.bgImage = s.SpriteObject("bgImage", "Backgrounds/Peacock", Vector3.Zero, new Vector2(19.2f, 10.8f), BackgroundOrder).Owner;
-        ui.DragPannel = PlayingPanel(s, v, baby);
+        var places = new PeacockSlot[PeacockFeatherArt.Colours.Length];
+        ui.DragPannel = PlayingPanel(s, v, baby, places);
         ui.red1 = Flower(s, "red1", "Red", new Vector3(-5.4f, 1.7f, 0), 0f);
         ui.green = Flower(s, "green", "Green", new Vector3(5.4f, 1.7f, 0), 0.33f);
         ui.blue = Flower(s, "blue", "Blue", new Vector3(7.7f, 2.9f, 0), 0.66f);
@@ -78,23 +85,29 @@ public static class PeacockFeatherScene
         Action retry = baby ? ui.OnclickRetry_baby : ui.OnclickRetry;
         var keys = s.BackKeyOf();
 
-        // Along the top: home, the score, pause and the two faces of the sound button.
-        var homeButton = s.IconButton("Home", "Home", (105, 105), size: 150).OnClick(home);
+        ui.GameOverIMG = EndPicture(s, home, retry, places);
+
+        // The score stays in view over the end picture, so the child sees the ten it made.
         var plate = s.Image("Score Plate", "Kit/ScorePlate", (430, 105), (380, 150));
         plate.RaycastTarget = false;
-        ui.scorevalue = s.Label("scorevalue", UIManager.ScorePrefix + 0, (52, -4), (240, 90), 60, MenuKit.Ink, plate.Owner);
+        // The text keeps clear of the star's well on the left and of the pill's round end on the right.
+        ui.scorevalue = s.Label("scorevalue", UIManager.ScorePrefix + 0, (ScoreTextX, -4), (ScoreTextWidth, 84), 60, MenuKit.Ink, plate.Owner);
         ui.scorevalue.Outline = Color.White;
+
+        ui.AnimPannel = Intro(s, ui, baby);
+
+        // Home, pause and the sound button sit over the intro too, so the title screen has its way
+        // home and a press on pause is never taken by the intro's tap-anywhere instead.
+        var homeButton = s.IconButton("Home", "Home", (105, 105), size: 150).OnClick(home);
         s.IconButton("Pause", "Pause", (1640, 105), size: 150).OnClick(ui.OnPause);
         ui.SoundOn = s.IconButton("SoundOn", "SoundOn", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
         ui.SoundOff = s.IconButton("SoundOff", "SoundOff", (1815, 105), size: 150).OnClick(ui.SoundButton).Owner;
 
-        ui.AnimPannel = Intro(s, ui, baby);
-        ui.GameOverIMG = EndPicture(s, home, retry);
         ui.PausePanel = PausePanel(s, ui, home, retry, keys);
         keys.Buttons.Add(homeButton);
     }
 
-    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby)
+    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby, PeacockSlot[] places)
     {
         var panel = s.Object("DragPannel");
         s.SpriteObject("Feather Tray", "PeacockFeather/Tray", new Vector3(0, -3.05f, 0), new Vector2(19.2f, 4.8f), TrayOrder, panel);
@@ -105,7 +118,7 @@ public static class PeacockFeatherScene
         var pictureSize = new Vector2(w, len + stub);
         int n = PeacockFeatherArt.Colours.Length;
 
-        var places = s.Object("Places", Vector3.Zero, panel);
+        var placeGroup = s.Object("Places", Vector3.Zero, panel);
         var pictures = s.Object("Place Pictures", Vector3.Zero, panel);
         float reach = len * DragDemo.PlacedScale * PlaceScale;
         float halfWidth = PlaceHalfWidth * v.Size;
@@ -123,11 +136,11 @@ public static class PeacockFeatherScene
             shown.LocalRotation = a;
             // The place itself is the lane along its ray that takes the drop; it has no children of its
             // own until its feather comes.
-            var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), places);
+            var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), placeGroup);
             place.LocalRotation = a;
             place.LocalScale = new Vector3(PlaceScale, PlaceScale, 1);
             place.Size = new Vector2(2f * halfWidth, reach - inner) / PlaceScale;
-            place.Add<PeacockSlot>();
+            places[i] = place.Add<PeacockSlot>();
         }
 
         var bird = s.SpriteObject("Peacock", "PeacockFeather/Bird",
@@ -178,11 +191,48 @@ public static class PeacockFeatherScene
         return panel;
     }
 
-    private static SceneObject EndPicture(SceneBuilder s, Action home, Action retry)
+    /// <summary>
+    /// The end picture: a garden with the child's own peacock in the middle. Its ten feathers are
+    /// filled in from the places when it shows (<see cref="PeacockEndFan"/>).
+    /// </summary>
+    private static SceneObject EndPicture(SceneBuilder s, Action home, Action retry, PeacockSlot[] places)
     {
         var picture = s.Image("GameOverIMG", "PeacockFeather/EndPicture", (960, 540), (1920, 1080));
         var end = picture.Owner;
-        s.Title("Well done!", (0, -420), end);
+        var fan = end.Add<PeacockEndFan>();
+        fan.Places = places;
+
+        var centre = (X: EndFanCentre.X - 960f, Y: EndFanCentre.Y - 540f);
+        var glow = s.Image("End Glow", "PeacockFeather/EndGlow", (centre.X, centre.Y - 150),
+            (PeacockFeatherArt.EndGlowSize, PeacockFeatherArt.EndGlowSize), end);
+        glow.RaycastTarget = false;
+        fan.Glow = glow.Owner;
+
+        // Each feather turns about its quill end, where all ten meet behind the bird.
+        float k = PeacockFeatherArt.EndFeatherLength / PeacockFeatherArt.Length;
+        var size = (PeacockFeatherArt.Width * k, (PeacockFeatherArt.Length + PeacockFeatherArt.Stub) * k);
+        float lift = (PeacockFeatherArt.Length - PeacockFeatherArt.Stub) / 2f * k;
+        int n = places.Length;
+        fan.Stems = new SceneObject[n];
+        fan.Feathers = new Image[n];
+        fan.Angles = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            var stem = s.Ui("End Stem " + i, centre, (1, 1), end);
+            stem.LocalRotation = AngleOf(i);
+            var feather = s.Image("End Feather " + i, "PeacockFeather/Feather/" + PeacockFeatherArt.Colours[i], (0, -lift), size, stem);
+            feather.RaycastTarget = false;
+            fan.Stems[i] = stem;
+            fan.Feathers[i] = feather;
+            fan.Angles[i] = AngleOf(i);
+        }
+        var bird = s.Image("End Peacock", "PeacockFeather/EndBird",
+            (centre.X, centre.Y + PeacockFeatherArt.EndBirdHeight / 2f - PeacockFeatherArt.BirdFanY * PeacockFeatherArt.EndScale),
+            (PeacockFeatherArt.EndBirdWidth, PeacockFeatherArt.EndBirdHeight), end);
+        bird.RaycastTarget = false;
+
+        // Narrow enough to leave the score and the buttons along the top clear.
+        s.Title("Well done!", (0, -420), end, 640);
         s.IconButton("End Home", "Home", (-160, 430), end, 200).OnClick(home);
         s.IconButton("End Retry", "Retry", (160, 430), end, 200).OnClick(retry);
         s.Audio(end, "Sfx/Success", playOnStart: true);

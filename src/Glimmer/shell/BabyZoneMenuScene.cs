@@ -45,7 +45,7 @@ public static class BabyZoneMenuScene
         var peacock = s.Dialog("Bgpanel_Peacock", "Peacock games", "");
         var colours = s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock).OnClick(menu.PeacockRainbow);
         var feathers = s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f).OnClick(menu.PeacockFeathers);
-        var little = s.Tile("Peacock Little Feathers", "Tiles/PeacockFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
+        var little = s.Tile("Peacock Little Feathers", "Tiles/PeacockLittleFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
         MenuKit.OneCaptionSize(colours, feathers, little);
         var peacockBack = s.IconButton("Peacock Back", "Close", MainMenuScene.BigCloseSpot, peacock, MainMenuScene.CloseSize).OnClick(menu.PeacockGame_Back);
         handlers.Add<BackKey>().Buttons.AddRange(new[] { peacockBack, back });

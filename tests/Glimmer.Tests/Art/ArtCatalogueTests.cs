@@ -38,7 +38,7 @@ public class ArtCatalogueTests
         foreach (var t in new[]
                  {
                      "NameGame", "ColourWheel", "Apple", "FruitsAndFlowers", "Animals", "DragLetters", "Tracing", "Peacock",
-                     "PeacockRainbow", "PeacockFeathers", "Fish", "Capital", "Small", "Cursive", "TitleMenu",
+                     "PeacockRainbow", "PeacockFeathers", "PeacockLittleFeathers", "Fish", "Capital", "Small", "Cursive", "TitleMenu",
                  })
             data.Add("Tiles/" + t, 360, 360);
         data.Add("Tiles/ChildrenCorner", 560, 620);
