@@ -197,13 +197,13 @@ internal static class CursiveGlyphs
     private static void AddCapitals(Action<char, int, Pen[]> put)
     {
         // School joined-hand capitals, one or two strokes each, most starting with a cane, an overcurve
-        // or a retraced stem. Those written with an exit flick lead on into the small letters after them.
+        // or an undercurve into a retraced stem. Those written with an exit flick lead on into the small letters after them.
         // A pointed capital: round on the left, up to a peak on the top line, and a straight slant down
         // its right side, so it never reads as a tall small a.
         put('A', 0, new[]
         {
-            P(0.44f, -0.9f).Thru(0.3f, -0.82f, 0.15f, -0.6f, 0.06f, -0.32f, 0.1f, -0.08f, 0.26f, 0f, 0.4f, -0.1f,
-                0.48f, -0.4f, 0.52f, -0.72f, 0.56f, -1f).Corner().To(0.78f, -0.2f).Out(1f),
+            P(0.44f, -0.9f).Thru(0.28f, -0.84f, 0.1f, -0.62f, 0f, -0.32f, 0.04f, -0.08f, 0.2f, 0f, 0.34f, -0.1f,
+                0.43f, -0.4f, 0.48f, -0.72f, 0.54f, -1f).Corner().To(0.82f, -0.2f).Out(1.04f),
         });
         put('B', -1, new[]
         {
