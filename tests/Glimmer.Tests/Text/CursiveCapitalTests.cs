@@ -117,8 +117,8 @@ public sealed class CursiveCapitalTests
         var capital = Cap('A');
         var small = StrokeFont.Get('a', LetterStyle.Cursive);
         // A capital stands on the top line, a small letter on the middle line.
-        Assert.True(capital.Bounds.Height > 1.5f * Body(small).Height,
-            $"A is {capital.Bounds.Height:F2} high, a {Body(small).Height:F2}");
+        Assert.True(capital.Bounds.Height > 1.5f * BodyHeight(small),
+            $"A is {capital.Bounds.Height:F2} high, a {BodyHeight(small):F2}");
         // Brought to one size, they are still different shapes: much of one's path runs where the other has none.
         float apart = ShareAway(Normalised(capital), Normalised(small));
         float back = ShareAway(Normalised(small), Normalised(capital));
@@ -139,7 +139,8 @@ public sealed class CursiveCapitalTests
         var first = cursive.Strokes[0];
         Assert.True(first.Start.Y > cursive.Bounds.Top + 0.15f, $"'{c}' starts at {first.Start}");
         Assert.True(first.Points[6].Y < first.Start.Y, $"'{c}' does not rise from {first.Start}");
-        Assert.True(print.Strokes[0].Start.Y < print.Bounds.Top + 0.01f && print.Strokes[0].Points[6].Y > print.Strokes[0].Start.Y);
+        var printFirst = print.Strokes[0];
+        Assert.True(printFirst.Start.Y < print.Bounds.Top + 0.01f && printFirst.Points[6].Y > printFirst.Start.Y, $"print '{c}' starts at {printFirst.Start}");
         // Its only sharp points are where the pen turns right back (up the stem, the peak of the
         // undercurve, into the waist), never a square corner like print's arm meeting its leg.
         foreach (var stroke in cursive.Strokes)
@@ -147,26 +148,26 @@ public sealed class CursiveCapitalTests
             Assert.True(angle > 120f, $"'{c}' has a corner of {angle:F0} degrees at {at}");
     }
 
-    /// <summary>The small letter without its entry flick, which a capital has no counterpart for.</summary>
-    private static SkiaSharp.SKRect Body(Glyph g)
+    /// <summary>Height of the glyph's pen path without a small letter's entry flick, which a capital has no counterpart for.</summary>
+    private static float BodyHeight(Glyph g)
     {
-        float top = float.MaxValue, bottom = float.MinValue;
-        for (int s = 0; s < g.Strokes.Count; s++)
-        for (int i = s == 0 ? g.EntryEnd : 0; i < g.Strokes[s].Points.Count; i++)
-        {
-            top = MathF.Min(top, g.Strokes[s].Points[i].Y);
-            bottom = MathF.Max(bottom, g.Strokes[s].Points[i].Y);
-        }
-        return new SkiaSharp.SKRect(0f, top, 0f, bottom);
+        var points = Body(g);
+        return points.Max(p => p.Y) - points.Min(p => p.Y);
     }
 
-    /// <summary>Every pen point of the glyph (a small letter's without its entry flick), scaled into a unit square.</summary>
-    private static List<Vector2> Normalised(Glyph g)
+    private static List<Vector2> Body(Glyph g)
     {
         var points = new List<Vector2>();
         for (int s = 0; s < g.Strokes.Count; s++)
         for (int i = s == 0 ? g.EntryEnd : 0; i < g.Strokes[s].Points.Count; i++)
             points.Add(g.Strokes[s].Points[i]);
+        return points;
+    }
+
+    /// <summary>Every pen point of the glyph's body, scaled into a unit square.</summary>
+    private static List<Vector2> Normalised(Glyph g)
+    {
+        var points = Body(g);
         float left = points.Min(p => p.X), right = points.Max(p => p.X);
         float top = points.Min(p => p.Y), bottom = points.Max(p => p.Y);
         return points.Select(p => new Vector2((p.X - left) / (right - left), (p.Y - top) / (bottom - top))).ToList();
