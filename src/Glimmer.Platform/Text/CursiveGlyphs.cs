@@ -202,8 +202,8 @@ internal static class CursiveGlyphs
         // its right side, so it never reads as a tall small a.
         put('A', 0, new[]
         {
-            P(0.44f, -0.9f).Thru(0.28f, -0.84f, 0.1f, -0.62f, 0f, -0.32f, 0.04f, -0.08f, 0.2f, 0f, 0.34f, -0.1f,
-                0.43f, -0.4f, 0.48f, -0.72f, 0.54f, -1f).Corner().To(0.82f, -0.2f).Out(1.04f),
+            P(0.46f, -0.92f).Thru(0.26f, -0.82f, 0.04f, -0.62f, -0.08f, -0.34f, -0.05f, -0.08f, 0.12f, 0f, 0.3f, -0.08f,
+                0.41f, -0.3f, 0.47f, -0.62f, 0.52f, -1f).Corner().To(0.9f, -0.2f).Out(1.12f),
         });
         put('B', -1, new[]
         {
