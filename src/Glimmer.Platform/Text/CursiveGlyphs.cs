@@ -182,8 +182,13 @@ internal static class CursiveGlyphs
     private static Pen Cane(float x) =>
         P(x - 0.2f, -0.82f).Thru(x - 0.14f, -0.95f, x - 0.05f, -1f, x, -0.92f, x, -0.78f);
 
-    /// <summary>The stem that starts B, P and R: straight down from the top, then back up over it into the bowl.</summary>
-    private static Pen Retraced(float x) => P(x, -1f).To(x, 0f).Corner().Thru(x, -0.5f, x, -0.88f);
+    /// <summary>
+    /// The start of B, P and R: an undercurve rising from the left to a point at the top of the stem, the
+    /// stem straight down, then back up over it to where the bowl swings out.
+    /// </summary>
+    private static Pen LeadIn(float x) =>
+        P(x - 0.2f, -0.6f).Thru(x - 0.13f, -0.79f, x - 0.06f, -0.93f, x, -1f).Corner()
+            .To(x, 0f).Corner().Thru(x, -0.5f, x, -0.88f);
 
     /// <summary>The overcurve that starts I and J: rising from the left to a point on the top line.</summary>
     private static Pen Overcurve(float x) =>
@@ -192,12 +197,19 @@ internal static class CursiveGlyphs
     private static void AddCapitals(Action<char, int, Pen[]> put)
     {
         // School joined-hand capitals, one or two strokes each, most starting with a cane, an overcurve
-        // or a retraced stem. Those written with an exit flick lead on into the small letters after them.
-        put('A', 0, new[] { Pen.ArcAt(0.4f, -0.5f, 0.34f, 0.5f, -58, -360).To(0.74f, -1f).To(0.74f, -0.2f).Out(0.96f) });
+        // or an undercurve into a retraced stem. Those written with an exit flick lead on into the small letters after them.
+        // A pointed capital: round on the left, up to a peak on the top line, and a straight slant down
+        // its right side, so it never reads as a tall small a.
+        put('A', 0, new[]
+        {
+            P(0.46f, -0.92f).Thru(0.26f, -0.82f, 0.04f, -0.62f, -0.08f, -0.34f, -0.05f, -0.08f, 0.12f, 0f, 0.3f, -0.08f,
+                0.41f, -0.3f, 0.47f, -0.62f, 0.52f, -1f).Corner().To(0.9f, -0.2f).Out(1.12f),
+        });
         put('B', -1, new[]
         {
-            Retraced(0.16f).Thru(0.24f, -0.99f, 0.44f, -1.01f, 0.6f, -0.92f, 0.62f, -0.74f, 0.48f, -0.6f, 0.32f, -0.58f,
-                0.22f, -0.54f, 0.22f, -0.47f, 0.32f, -0.44f, 0.5f, -0.45f, 0.68f, -0.32f, 0.68f, -0.12f, 0.5f, -0.01f, 0.18f, 0f),
+            // The upper bowl back in to the waist, then the wider lower bowl round to just past the stem.
+            LeadIn(0.2f).Thru(0.3f, -1f, 0.48f, -1.01f, 0.6f, -0.9f, 0.6f, -0.74f, 0.48f, -0.6f, 0.3f, -0.54f).Corner()
+                .Thru(0.5f, -0.52f, 0.66f, -0.38f, 0.68f, -0.16f, 0.54f, -0.01f, 0.3f, 0f, 0.1f, -0.04f),
         });
         put('C', 0, new[]
         {
@@ -244,7 +256,9 @@ internal static class CursiveGlyphs
         put('K', 1, new[]
         {
             Cane(0.24f).To(0.24f, 0f),
-            P(0.72f, -1f).Thru(0.52f, -0.76f, 0.3f, -0.52f).Corner().Thru(0.5f, -0.34f, 0.62f, -0.08f).Out(0.86f, 0.06f),
+            // The arm curves in to the stem, turns back up through a loop and swings out as the leg.
+            P(0.8f, -0.98f).Thru(0.66f, -0.86f, 0.52f, -0.66f, 0.4f, -0.5f, 0.32f, -0.52f, 0.31f, -0.62f, 0.4f, -0.72f,
+                0.52f, -0.66f, 0.58f, -0.44f, 0.64f, -0.14f).Out(0.9f, 0.06f),
         });
         put('L', 0, new[]
         {
@@ -268,7 +282,7 @@ internal static class CursiveGlyphs
         });
         put('P', -1, new[]
         {
-            Retraced(0.16f).Thru(0.24f, -0.99f, 0.46f, -1.01f, 0.64f, -0.9f, 0.66f, -0.7f, 0.5f, -0.53f, 0.2f, -0.5f),
+            LeadIn(0.2f).Thru(0.3f, -1f, 0.5f, -1.01f, 0.66f, -0.9f, 0.68f, -0.7f, 0.54f, -0.54f, 0.3f, -0.5f, 0.08f, -0.54f),
         });
         put('Q', 1, new[]
         {
@@ -277,8 +291,9 @@ internal static class CursiveGlyphs
         });
         put('R', 0, new[]
         {
-            Retraced(0.16f).Thru(0.24f, -0.99f, 0.46f, -1.01f, 0.64f, -0.9f, 0.66f, -0.7f, 0.5f, -0.53f, 0.2f, -0.5f)
-                .Corner().Thru(0.4f, -0.34f, 0.58f, -0.08f).Out(0.82f, 0.06f),
+            // The bowl comes back in to the stem and the leg swings out from there to the join.
+            LeadIn(0.2f).Thru(0.3f, -1f, 0.5f, -1.01f, 0.66f, -0.9f, 0.68f, -0.72f, 0.54f, -0.56f, 0.3f, -0.5f).Corner()
+                .Thru(0.44f, -0.42f, 0.54f, -0.26f, 0.6f, -0.08f).Out(0.84f, 0.06f),
         });
         put('S', -1, new[]
         {

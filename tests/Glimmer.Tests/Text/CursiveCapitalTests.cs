@@ -35,11 +35,13 @@ public sealed class CursiveCapitalTests
 
     [Theory]
     // Where the pen goes down, across the letter's width (0 = left, 1 = right) and in height.
-    [InlineData('A', 0.45f, 0.8f, -1.0f, -0.8f)]  // top right of the oval
+    [InlineData('A', 0.3f, 0.6f, -0.95f, -0.8f)]  // just under the peak, on the oval's left
     [InlineData('C', 0.55f, 0.9f, -0.95f, -0.7f)] // the little hook at the top right
     [InlineData('O', 0.4f, 0.7f, -1.01f, -0.9f)]  // the top
-    [InlineData('B', 0f, 0.05f, -1.01f, -0.95f)]  // top of the stem
-    [InlineData('P', 0f, 0.05f, -1.01f, -0.95f)]
+    [InlineData('B', 0f, 0.05f, -0.7f, -0.5f)]    // low on the left: the undercurve up to the stem
+    [InlineData('P', 0f, 0.05f, -0.7f, -0.5f)]
+    [InlineData('R', 0f, 0.05f, -0.7f, -0.5f)]
+    [InlineData('K', 0f, 0.05f, -0.9f, -0.75f)]   // the cane
     [InlineData('M', 0f, 0.05f, -0.9f, -0.75f)]   // the cane
     [InlineData('U', 0f, 0.05f, -0.9f, -0.75f)]
     [InlineData('J', 0f, 0.05f, -0.55f, -0.3f)]   // the overcurve from the left
@@ -58,9 +60,9 @@ public sealed class CursiveCapitalTests
     [Fact]
     public void Strokes_AreSmooth_ExceptAtTheTaughtPoints()
     {
-        // Sharp points each capital is taught with: retraced stems, the points of I, J, V and W, the
-        // middle of K and R, the foot of Z.
-        const string taught = "A2 B1 C0 D0 E0 F0 G1 H1 I1 J1 K1 L0 M2 N1 O0 P1 Q0 R2 S0 T0 U1 V1 W3 X0 Y1 Z1";
+        // Sharp points each capital is taught with: retraced stems, the peak of A, where the undercurve of
+        // B, P and R meets the stem, the points of I, J, V and W, the waist of B and R, the foot of Z.
+        const string taught = "A1 B3 C0 D0 E0 F0 G1 H1 I1 J1 K0 L0 M2 N1 O0 P2 Q0 R3 S0 T0 U1 V1 W3 X0 Y1 Z1";
         foreach (var entry in taught.Split(' '))
         {
             var g = Cap(entry[0]);
@@ -108,6 +110,72 @@ public sealed class CursiveCapitalTests
             Assert.True(print.Glyphs[1].X >= g.Advance);
         }
     }
+
+    [Fact]
+    public void CapitalA_IsNotATallSmallA()
+    {
+        var capital = Cap('A');
+        var small = StrokeFont.Get('a', LetterStyle.Cursive);
+        // A capital stands on the top line, a small letter on the middle line.
+        Assert.True(capital.Bounds.Height > 1.5f * BodyHeight(small),
+            $"A is {capital.Bounds.Height:F2} high, a {BodyHeight(small):F2}");
+        // Brought to one size, they are still different shapes: much of one's path runs where the other has none.
+        float apart = ShareAway(Normalised(capital), Normalised(small));
+        float back = ShareAway(Normalised(small), Normalised(capital));
+        Assert.True(apart > 0.15f && back > 0.15f, $"A and a differ over {apart:P0} and {back:P0} of their paths");
+    }
+
+    [Theory]
+    [InlineData('B')]
+    [InlineData('K')]
+    [InlineData('P')]
+    [InlineData('R')]
+    public void TheLoopedCapitals_AreNotThePrintLetters(char c)
+    {
+        var cursive = Cap(c);
+        var print = StrokeFont.Get(c, LetterStyle.Print);
+        // Print starts on the top line and comes straight down the stem; the cursive letter first rises
+        // into it from below the top line, with an undercurve or a cane.
+        var first = cursive.Strokes[0];
+        Assert.True(first.Start.Y > cursive.Bounds.Top + 0.15f, $"'{c}' starts at {first.Start}");
+        Assert.True(first.Points[6].Y < first.Start.Y, $"'{c}' does not rise from {first.Start}");
+        var printFirst = print.Strokes[0];
+        Assert.True(printFirst.Start.Y < print.Bounds.Top + 0.01f && printFirst.Points[6].Y > printFirst.Start.Y, $"print '{c}' starts at {printFirst.Start}");
+        // Its only sharp points are where the pen turns right back (up the stem, the peak of the
+        // undercurve, into the waist), never a square corner like print's arm meeting its leg.
+        foreach (var stroke in cursive.Strokes)
+        foreach (var (angle, at) in SharpTurns(stroke))
+            Assert.True(angle > 120f, $"'{c}' has a corner of {angle:F0} degrees at {at}");
+    }
+
+    /// <summary>Height of the glyph's pen path without a small letter's entry flick, which a capital has no counterpart for.</summary>
+    private static float BodyHeight(Glyph g)
+    {
+        var points = Body(g);
+        return points.Max(p => p.Y) - points.Min(p => p.Y);
+    }
+
+    private static List<Vector2> Body(Glyph g)
+    {
+        var points = new List<Vector2>();
+        for (int s = 0; s < g.Strokes.Count; s++)
+        for (int i = s == 0 ? g.EntryEnd : 0; i < g.Strokes[s].Points.Count; i++)
+            points.Add(g.Strokes[s].Points[i]);
+        return points;
+    }
+
+    /// <summary>Every pen point of the glyph's body, scaled into a unit square.</summary>
+    private static List<Vector2> Normalised(Glyph g)
+    {
+        var points = Body(g);
+        float left = points.Min(p => p.X), right = points.Max(p => p.X);
+        float top = points.Min(p => p.Y), bottom = points.Max(p => p.Y);
+        return points.Select(p => new Vector2((p.X - left) / (right - left), (p.Y - top) / (bottom - top))).ToList();
+    }
+
+    /// <summary>Share of <paramref name="path"/> lying farther than a pen's width from every point of <paramref name="other"/>.</summary>
+    private static float ShareAway(List<Vector2> path, List<Vector2> other, float width = 0.12f) =>
+        path.Count(p => other.All(q => Vector2.Distance(p, q) > width)) / (float)path.Count;
 
     /// <summary>
     /// Places along a stroke where the pen turns through a sharp point: the way it comes in and the way

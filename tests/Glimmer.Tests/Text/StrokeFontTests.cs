@@ -72,10 +72,10 @@ public sealed class StrokeFontTests
     [InlineData('i', LetterStyle.Cursive, 2, 1, -1)]
     [InlineData('t', LetterStyle.Cursive, 2, 1, -1)]
     [InlineData('x', LetterStyle.Cursive, 2, 1, -1)]
-    [InlineData('A', LetterStyle.Cursive, 1, -1, -1)] // anticlockwise round the oval from its top right
+    [InlineData('A', LetterStyle.Cursive, 1, -1, 1)]  // anticlockwise round the oval from under its peak
     [InlineData('O', LetterStyle.Cursive, 1, -1, 0)]
     [InlineData('Q', LetterStyle.Cursive, 2, -1, 0)]  // the oval, then the tail
-    [InlineData('B', LetterStyle.Cursive, 1, 0, 1)]   // down the stem, back up and round
+    [InlineData('B', LetterStyle.Cursive, 1, 1, -1)]  // the undercurve rises to the stem
     [InlineData('M', LetterStyle.Cursive, 1, 1, -1)]  // the cane rises first
     [InlineData('H', LetterStyle.Cursive, 2, 1, -1)]
     [InlineData('J', LetterStyle.Cursive, 1, 1, -1)]  // the overcurve
