@@ -1,3 +1,4 @@
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
@@ -40,5 +41,10 @@ public static class RainbowMenuScene
         menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
         menu.Volume_Button = s.IconButton("Unmute", "SoundOff", (1800, 120)).OnClick(menu.Volume).Owner;
         menu.Volume_Button.SetActive(false);
+        // The buttons and the chimes open as the stored preference says, like the letter and finding games'.
+        var face = holder.Add<SoundControlsStart>();
+        face.WhilePlaying = menu.Mute_Button;
+        face.WhileMuted = menu.Volume_Button;
+        face.Music = menu.BG;
     }
 }
