@@ -19,6 +19,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly short[] _streamScratch = new short[StreamFrames];
     private int _nextVoice = 1;
     private bool _paused;
+    private readonly float[] _busGain = [1f, 1f];
 
     /// <summary>How many voices are alive.</summary>
     public int VoiceCount => _voices.Count;
@@ -55,7 +56,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         var sound = GetClipSound(clip);
         var voice = new RaylibVoice(clip, sound, loop);
-        volume = Math.Max(0f, volume);
+        voice.Volume = Math.Max(0f, volume);
+        // The bus's gain is applied per voice: what raylib is told is the voice's volume times its bus's gain.
+        volume = Heard(voice);
         if (loop)
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
@@ -87,7 +90,28 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
-        volume = Math.Max(0f, volume);
+        v.Volume = Math.Max(0f, volume);
+        ApplyVolume(v);
+    }
+
+    /// <inheritdoc />
+    public void SetBusGain(AudioBus bus, float gain)
+    {
+        gain = Math.Clamp(gain, 0f, 1f);
+        if (_busGain[(int)bus] == gain) return;
+        _busGain[(int)bus] = gain;
+        foreach (var v in _voices.Values)
+            if (v.Bus == bus) ApplyVolume(v);
+    }
+
+    /// <inheritdoc />
+    public float GetBusGain(AudioBus bus) => _busGain[(int)bus];
+
+    private float Heard(RaylibVoice v) => v.Volume * _busGain[(int)v.Bus];
+
+    private void ApplyVolume(RaylibVoice v)
+    {
+        float volume = Heard(v);
         if (v.Loop) Raylib.SetAudioStreamVolume(v.Stream, volume);
         else Raylib.SetSoundVolume(v.Alias, volume);
     }

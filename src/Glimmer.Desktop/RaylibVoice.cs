@@ -14,6 +14,7 @@ internal sealed class RaylibVoice
         Clip = clip;
         ClipSound = sound;
         Loop = loop;
+        Bus = clip.Bus;
     }
 
     public AudioClip Clip { get; }
@@ -21,6 +22,12 @@ internal sealed class RaylibVoice
     public ClipSound ClipSound { get; }
 
     public bool Loop { get; }
+
+    /// <summary>The bus it is mixed on, taken from its clip when it started.</summary>
+    public AudioBus Bus { get; }
+
+    /// <summary>Its own volume, before its bus's gain.</summary>
+    public float Volume;
 
     /// <summary>For one-shots.</summary>
     public Sound Alias;

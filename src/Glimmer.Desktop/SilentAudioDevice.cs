@@ -13,6 +13,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     private readonly List<int> _ended = new();
     private int _nextVoice = 1;
     private double _lastUpdate = double.NaN;
+    private readonly float[] _busGain = [1f, 1f];
 
     /// <inheritdoc />
     public bool Paused { get; set; }
@@ -34,6 +35,12 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void SetVolume(int voice, float volume)
     {
     }
+
+    /// <inheritdoc />
+    public void SetBusGain(AudioBus bus, float gain) => _busGain[(int)bus] = Math.Clamp(gain, 0f, 1f);
+
+    /// <inheritdoc />
+    public float GetBusGain(AudioBus bus) => _busGain[(int)bus];
 
     /// <inheritdoc />
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);

@@ -15,10 +15,7 @@ public static class GlimmerGame
 
     public static SceneCatalogue Catalogue()
     {
-        var c = new SceneCatalogue
-        {
-            HostCreated = host => host.Ui.ClickSound = host.Resources.Clip("Sfx/Click"),
-        };
+        var c = new SceneCatalogue { HostCreated = OnHostCreated };
         ArtCatalogue.Register(c.Resources);
         SoundBank.Register(c.Resources);
         GameKit.Register(c);
@@ -33,5 +30,11 @@ public static class GlimmerGame
         LetterGames.NameGame.Register(c);
         GalleryScenes.Register(c);
         return c;
+    }
+
+    private static void OnHostCreated(GameHost host)
+    {
+        host.Ui.ClickSound = host.Resources.Clip("Sfx/Click");
+        MusicPreference.Follow(host);
     }
 }

@@ -17,6 +17,9 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
 
+    /// <summary>The bus its voices are mixed on; a voice takes it when it starts.</summary>
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
     /// <summary>Length in seconds of real time.</summary>
     public float LengthSeconds => Samples.Length / (float)SampleRate;
 

@@ -5,6 +5,7 @@ public sealed class AudioSystem
 {
     private readonly GameTime _time;
     private readonly List<VolumeFade> _fades = new();
+    private readonly BusFade?[] _busFades = new BusFade?[BusCount];
     private double _now;
 
     internal AudioSystem(IAudioDevice device, GameTime time)
@@ -87,6 +88,30 @@ public sealed class AudioSystem
             if (_fades[i].Voice == voice) _fades.RemoveAt(i);
     }
 
+    /// <summary>A bus's gain now (0 to 1).</summary>
+    public float BusGain(AudioBus bus) => Device.GetBusGain(bus);
+
+    /// <summary>Where a bus's gain is heading: the end of its fade, or where it stands.</summary>
+    public float BusTarget(AudioBus bus) => _busFades[(int)bus] is { } f ? f.To : Device.GetBusGain(bus);
+
+    /// <summary>
+    /// Moves a bus's gain from where it stands to <paramref name="to"/> over <paramref name="seconds"/> of
+    /// real time (0: at once), on the same curve as a voice's fade. A new fade of the bus replaces the old
+    /// one. It runs on while all sound is paused, so the bus is where it was asked to be when sound comes back.
+    /// </summary>
+    public void FadeBus(AudioBus bus, float to, float seconds)
+    {
+        to = Math.Clamp(to, 0f, 1f);
+        float from = Device.GetBusGain(bus);
+        if (seconds <= 0f || from == to)
+        {
+            _busFades[(int)bus] = null;
+            Device.SetBusGain(bus, to);
+            return;
+        }
+        _busFades[(int)bus] = new BusFade(from, to, seconds, _now);
+    }
+
     /// <summary>How many fades are running.</summary>
     public int FadeCount => _fades.Count;
 
@@ -95,6 +120,7 @@ public sealed class AudioSystem
         double dt = Math.Max(0, realSeconds - _now);
         _now = realSeconds;
         Device.Update(realSeconds);
+        RunBusFades(realSeconds);
         if (_fades.Count == 0) return;
         for (int i = _fades.Count - 1; i >= 0; i--)
         {
@@ -118,12 +144,32 @@ public sealed class AudioSystem
         }
     }
 
-    // Equal power: the rising side follows sin, the falling side cos, of a quarter turn.
-    private static float VolumeAt(VolumeFade f, float t)
+    private void RunBusFades(double realSeconds)
     {
-        float rise = MathF.Sin(t * MathF.PI / 2f);
-        return f.To >= f.From ? f.From + (f.To - f.From) * rise : f.To + (f.From - f.To) * MathF.Cos(t * MathF.PI / 2f);
+        for (int bus = 0; bus < BusCount; bus++)
+        {
+            if (_busFades[bus] is not { } f) continue;
+            // A hair of slack, so a fade of a whole number of frames ends on its last frame.
+            float t = (float)Math.Clamp((realSeconds - f.StartedAt) / f.Seconds, 0, 1);
+            if (t >= 1f - 1e-5f) t = 1f;
+            Device.SetBusGain((AudioBus)bus, Curve(f.From, f.To, t));
+            if (t >= 1f) _busFades[bus] = null;
+        }
     }
+
+    private const int BusCount = 2;
+
+    // Equal power: the rising side follows sin, the falling side cos, of a quarter turn.
+    private static float VolumeAt(VolumeFade f, float t) => Curve(f.From, f.To, t);
+
+    private static float Curve(float from, float to, float t)
+    {
+        if (t >= 1f) return to;
+        float rise = MathF.Sin(t * MathF.PI / 2f);
+        return to >= from ? from + (to - from) * rise : to + (from - to) * MathF.Cos(t * MathF.PI / 2f);
+    }
+
+    private readonly record struct BusFade(float From, float To, float Seconds, double StartedAt);
 
     private readonly record struct VolumeFade(int Voice, float From, float To, float Seconds, bool StopAtEnd, double StartedAt);
 }

@@ -6,7 +6,7 @@ namespace Glimmer.Platform;
 /// </summary>
 public interface IAudioDevice
 {
-    /// <summary>Starts a voice and returns its number.</summary>
+    /// <summary>Starts a voice on its clip's bus and returns its number.</summary>
     int Play(AudioClip clip, float volume, bool loop);
 
     void Stop(int voice);
@@ -17,6 +17,15 @@ public interface IAudioDevice
 
     /// <summary>App-wide pause: every voice holds where it is.</summary>
     bool Paused { get; set; }
+
+    /// <summary>
+    /// Sets a bus's gain (0 to 1): every voice on it, playing or started later, sounds at its own volume
+    /// times this. Both buses start at 1.
+    /// </summary>
+    void SetBusGain(AudioBus bus, float gain);
+
+    /// <summary>A bus's gain now.</summary>
+    float GetBusGain(AudioBus bus);
 
     /// <summary>Called once a frame with the real time since start, so voices can end and streams refill.</summary>
     void Update(double realSeconds);

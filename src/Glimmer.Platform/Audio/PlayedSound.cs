@@ -10,12 +10,16 @@ public sealed class PlayedSound
         Volume = volume;
         Loop = loop;
         StartedAt = startedAt;
+        Bus = clip.Bus;
     }
 
     public int Voice { get; }
     public AudioClip Clip { get; }
     public float Volume { get; internal set; }
     public bool Loop { get; }
+
+    /// <summary>The bus it is mixed on (its clip's, when it started); what the bus's gain was at any moment is <see cref="RecordingAudioDevice.BusGainAt"/>.</summary>
+    public AudioBus Bus { get; }
 
     /// <summary>Real seconds since start when it began.</summary>
     public double StartedAt { get; }

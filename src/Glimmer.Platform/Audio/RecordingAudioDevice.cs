@@ -2,7 +2,8 @@ namespace Glimmer.Platform;
 
 /// <summary>
 /// The headless sound device: nothing is heard, but it knows what plays, at what volume, and until when,
-/// on the real-time clock the host gives it each frame.
+/// on the real-time clock the host gives it each frame. It also keeps each bus's gain over time, so it
+/// can say what a listener would hear: a voice on a silenced bus plays on, but is not audible.
 /// </summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
@@ -13,6 +14,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
     private double _now;
     private double _pausedAt = -1;
     private double _pausedTotal;
+    private readonly float[] _busGain = [1f, 1f];
+    private readonly List<BusGainChange> _busChanges = new();
 
     /// <summary>Everything ever played, in order.</summary>
     public IReadOnlyList<PlayedSound> History => _all;
@@ -43,6 +46,34 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     private readonly Dictionary<int, double> _startPaused = new();
+
+    public void SetBusGain(AudioBus bus, float gain)
+    {
+        gain = Math.Clamp(gain, 0f, 1f);
+        if (_busGain[(int)bus] == gain) return;
+        _busGain[(int)bus] = gain;
+        _busChanges.Add(new BusGainChange(bus, _now, gain));
+    }
+
+    public float GetBusGain(AudioBus bus) => _busGain[(int)bus];
+
+    /// <summary>
+    /// A bus's gain at a moment of real time since start: the last gain set at or before it (a fade is
+    /// set once a frame). With several changes at one moment, the last one counts.
+    /// </summary>
+    public float BusGainAt(AudioBus bus, double realSeconds)
+    {
+        float gain = 1f;
+        foreach (var c in _busChanges)
+        {
+            if (c.At > realSeconds) break;
+            if (c.Bus == bus) gain = c.Gain;
+        }
+        return gain;
+    }
+
+    /// <summary>How loud a voice sounds now: its own volume times its bus's gain.</summary>
+    public float HeardVolume(PlayedSound s) => s.Volume * _busGain[(int)s.Bus];
 
     public void Stop(int voice)
     {
@@ -91,12 +122,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
         return new List<PlayedSound>(_live.Values);
     }
 
-    /// <summary>Whether a clip of that name is sounding now at a volume above zero.</summary>
+    /// <summary>Whether a clip of that name is sounding now at a volume above zero, on a bus that is not silenced.</summary>
     public bool IsAudible(string clipName)
     {
         if (Paused) return false;
         foreach (var s in Playing())
-            if (s.Clip.Name == clipName && s.Volume > 0f) return true;
+            if (s.Clip.Name == clipName && HeardVolume(s) > 0f) return true;
         return false;
     }
 
@@ -110,4 +141,6 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     public void ClearHistory() => _all.Clear();
+
+    private readonly record struct BusGainChange(AudioBus Bus, double At, float Gain);
 }

@@ -169,6 +169,12 @@ public sealed class SettingsStore : IDisposable
     // Called on the writer thread just before each write, with the values it writes; tests hold it here.
     internal Action<IReadOnlyList<KeyValuePair<string, int>>>? BeforeWrite { get; set; }
 
+    /// <summary>
+    /// Raised with the key after a value is set to something new or removed, outside the store's lock,
+    /// on the thread that changed it; what follows a setting (the music bus) listens here.
+    /// </summary>
+    public event Action<string>? KeyChanged;
+
     /// <summary>The value of <paramref name="key"/>, or <paramref name="defaultValue"/> if it isn't set.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -180,12 +186,15 @@ public sealed class SettingsStore : IDisposable
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        bool changed;
         lock (_gate)
         {
             if (!Behind && _values.TryGetValue(key, out int old) && old == value) return;
+            changed = !_values.TryGetValue(key, out int was) || was != value;
             _values[key] = value;
             Changed();
         }
+        if (changed) KeyChanged?.Invoke(key);
     }
 
     /// <summary>True if <paramref name="key"/> has a value.</summary>
@@ -199,11 +208,14 @@ public sealed class SettingsStore : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        bool removed;
         lock (_gate)
         {
-            if (!_values.Remove(key) && !Behind) return;
+            removed = _values.Remove(key);
+            if (!removed && !Behind) return;
             Changed();
         }
+        if (removed) KeyChanged?.Invoke(key);
     }
 
     /// <summary>A copy of every setting.</summary>

@@ -13,6 +13,7 @@ internal static class DecorArt
         ArtKit.Add(r, "Decor/Moon", 300, 300, c => ArtKit.DrawMoon(c, 150, 150, 100, glow: 1.5f));
         ArtKit.Add(r, "Decor/Balloon", 160, 260, Balloon);
         ArtKit.Add(r, "Decor/Flower", 200, 200, Flower);
+        ArtKit.Add(r, "Decor/FruitBasket", 360, 340, TileArt.DrawFruitBasket);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ internal static class TileArt
         Tile(r, "NameGame", Palette.Violet, new(0xF3, 0xEA, 0xFF), new(0xDD, 0xCC, 0xFF), NameGame);
         Tile(r, "ColourWheel", Palette.Orange, new(0xFF, 0xF6, 0xDE), new(0xFF, 0xE2, 0xB0), ColourWheel);
         Tile(r, "Apple", Palette.Grass, new(0xEC, 0xFF, 0xE4), new(0xC8, 0xF0, 0xB8), Apple);
+        Tile(r, "FruitHunt", Palette.Coral, new(0xFF, 0xF8, 0xE4), new(0xFF, 0xE4, 0xC4), FruitHunt);
         Tile(r, "FruitsAndFlowers", Palette.Berry, new(0xFF, 0xF4, 0xD8), new(0xFF, 0xDC, 0xE8), FruitsAndFlowers);
         Tile(r, "Animals", Palette.SunDeep, new(0xD8, 0xF2, 0xFF), new(0xB8, 0xE8, 0xA0), Animals);
         Tile(r, "DragLetters", Palette.Sky, new(0xE6, 0xF7, 0xFF), new(0xC4, 0xE8, 0xFF), DragLetters);
@@ -221,6 +222,106 @@ internal static class TileArt
         ArtKit.StrokePath(c, glint, Palette.Alpha(Palette.White, 0.9f), 6);
         ArtKit.DrawSparkle(c, 60, 70, 14, Palette.Sun, 0.6f);
         ArtKit.DrawSparkle(c, 300, 88, 10, Palette.White, 0.6f);
+    }
+
+    // The fruit hunt: its three fruits heaped in the basket the apples are gathered into. No magnifying
+    // glass, so it never passes for the finding game's tile.
+    private static void FruitHunt(SKCanvas c)
+    {
+        Rays(c, 180, 150, Palette.Alpha(Palette.White, 0.6f));
+        Floor(c, 300, new SKColor(0xB8, 0xE6, 0x8C));
+        SceneryArt.GrassTuft(c, 44, 318, 34, Palette.GrassDeep);
+        SceneryArt.GrassTuft(c, 318, 314, 30, Palette.GrassDeep);
+        DrawFruitBasket(c);
+        ArtKit.DrawSparkle(c, 62, 72, 14, Palette.Sun, 0.6f);
+        ArtKit.DrawSparkle(c, 302, 84, 11, Palette.White, 0.6f);
+    }
+
+    /// <summary>The hunt's basket with an apple, a strawberry and an orange heaped in it, on a 360 px square.</summary>
+    internal static void DrawFruitBasket(SKCanvas c)
+    {
+        // the fruit behind the rim first, so the basket's front covers their bottoms
+        DrawApple(c, 120, 168, 62, Palette.Red);
+        DrawOrange(c, 240, 170, 58);
+        DrawStrawberry(c, 182, 196, 50);
+
+        var wicker = new SKColor(0xD8, 0x96, 0x48);
+        var rim = new SKRect(62, 206, 298, 238);
+        var body = new[] { new SKPoint(64, 222), new SKPoint(296, 222), new SKPoint(266, 318), new SKPoint(94, 318) };
+        using (var basket = ArtKit.RoundedPolygon(body, 8, 8, 22, 22))
+        {
+            ArtKit.Shadow(c, basket, 6, 8, 0.3f);
+            ArtKit.FillPath(c, basket, ArtKit.Vertical(222, 318, Palette.Lighter(wicker, 0.15f), Palette.Darker(wicker, 0.2f)));
+            c.Save();
+            c.ClipPath(basket, SKClipOperation.Intersect, true);
+            // the weave: rows of short strokes laid brick-wise
+            for (int row = 0; row < 4; row++)
+            {
+                float y = 244 + row * 20;
+                for (int col = 0; col < 8; col++)
+                {
+                    float x = 70 + col * 32 + (row % 2) * 16;
+                    using var reed = ArtKit.OvalPath(x, y, 12, 6);
+                    ArtKit.FillPath(c, reed, Palette.Alpha(Palette.Lighter(wicker, 0.35f), 0.7f));
+                }
+            }
+            c.Restore();
+            ArtKit.StrokePath(c, basket, Palette.Alpha(Palette.Darker(wicker, 0.5f), 0.6f), 3);
+        }
+        using (var band = ArtKit.RoundRectPath(rim, 16))
+        {
+            ArtKit.FillPath(c, band, ArtKit.Vertical(rim.Top, rim.Bottom, Palette.Lighter(wicker, 0.3f), Palette.Darker(wicker, 0.1f)));
+            ArtKit.StrokePath(c, band, Palette.Alpha(Palette.Darker(wicker, 0.5f), 0.6f), 3);
+        }
+    }
+
+    private static void DrawOrange(SKCanvas c, float ox, float oy, float or)
+    {
+        using var orange = ArtKit.CirclePath(ox, oy, or);
+        ArtKit.Shadow(c, orange, or * 0.08f, or * 0.1f, 0.3f);
+        ArtKit.FillPath(c, orange, ArtKit.Radial(ox - or * 0.34f, oy - or * 0.37f, or * 1.5f, new SKColor(0xFF, 0xD0, 0x6A), Palette.Orange, Palette.Darker(Palette.Orange, 0.25f)));
+        var rnd = ArtKit.Seeded(7);
+        for (int i = 0; i < 14; i++)
+        {
+            var p = ArtKit.Polar(ox, oy, rnd.NextSingle() * or * 0.85f, rnd.NextSingle() * 360);
+            ArtKit.Circle(c, p.X, p.Y, or * 0.03f, Palette.Alpha(Palette.Darker(Palette.Orange, 0.3f), 0.35f));
+        }
+        ArtKit.StrokePath(c, orange, Palette.Alpha(Palette.Darker(Palette.Orange, 0.5f), 0.5f), 2.5f);
+        ArtKit.Oval(c, ox - or * 0.43f, oy - or * 0.45f, or * 0.22f, or * 0.14f, Palette.Alpha(Palette.White, 0.7f));
+        using var leaf = DecorArt.Leaf(ox + or * 0.28f, oy - or - 3, or * 0.34f, or * 0.16f, -25);
+        ArtKit.FillPath(c, leaf, ArtKit.Vertical(oy - or - 18, oy - or + 8, Palette.Grass, Palette.GrassDeep));
+        ArtKit.Circle(c, ox, oy - or + 4, or * 0.07f, new SKColor(0x8A, 0x56, 0x30));
+    }
+
+    private static void DrawStrawberry(SKCanvas c, float cx, float cy, float r)
+    {
+        var red = new SKColor(0xF0, 0x32, 0x48);
+        using var berry = new SKPath();
+        berry.MoveTo(cx, cy + r);
+        berry.CubicTo(cx - r * 0.5f, cy + r * 0.95f, cx - r * 1.0f, cy + r * 0.1f, cx - r * 0.95f, cy - r * 0.4f);
+        berry.CubicTo(cx - r * 0.9f, cy - r * 0.8f, cx - r * 0.4f, cy - r * 0.85f, cx, cy - r * 0.78f);
+        berry.CubicTo(cx + r * 0.4f, cy - r * 0.85f, cx + r * 0.9f, cy - r * 0.8f, cx + r * 0.95f, cy - r * 0.4f);
+        berry.CubicTo(cx + r * 1.0f, cy + r * 0.1f, cx + r * 0.5f, cy + r * 0.95f, cx, cy + r);
+        berry.Close();
+        ArtKit.Shadow(c, berry, r * 0.08f, r * 0.1f, 0.3f);
+        ArtKit.FillPath(c, berry, ArtKit.Radial(cx - r * 0.3f, cy - r * 0.35f, r * 1.6f,
+            [Palette.Lighter(red, 0.3f), red, Palette.Darker(red, 0.3f)], [0f, 0.5f, 1f]));
+        c.Save();
+        c.ClipPath(berry, SKClipOperation.Intersect, true);
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 5; col++)
+            {
+                float x = cx - r * 0.8f + col * r * 0.4f + (row % 2) * r * 0.2f, y = cy - r * 0.35f + row * r * 0.38f;
+                ArtKit.Oval(c, x, y, r * 0.05f, r * 0.08f, new SKColor(0xFF, 0xE2, 0x7A));
+            }
+        c.Restore();
+        ArtKit.StrokePath(c, berry, Palette.Alpha(Palette.Darker(red, 0.55f), 0.5f), r * 0.04f);
+        for (int i = 0; i < 5; i++)
+        {
+            using var sepal = DecorArt.Leaf(cx + (i - 2) * r * 0.22f, cy - r * 0.8f, r * 0.3f, r * 0.12f, -90 + (i - 2) * 38);
+            ArtKit.FillPath(c, sepal, ArtKit.Vertical(cy - r * 1.1f, cy - r * 0.6f, Palette.Lighter(Palette.Grass, 0.2f), Palette.GrassDeep));
+        }
+        ArtKit.Oval(c, cx - r * 0.45f, cy - r * 0.3f, r * 0.12f, r * 0.2f, Palette.Alpha(Palette.White, 0.6f));
     }
 
     private static void FruitsAndFlowers(SKCanvas c)

@@ -268,6 +268,7 @@ public static class FindGameScene
 
     private static Button CongratulationPanel(SceneBuilder s, QorobjectManager manager, Praise praise)
     {
+        const float NextPlaque = 260f;
         var canvas = s.NewCanvas("Congo Layer", CongratulationsLayer);
         var root = s.Ui("Congo_Panel", (960, 540), (1920, 1080), canvas);
         root.Add<Image>().Sprite = s.Sprite("Panels/Dim");
@@ -294,9 +295,15 @@ public static class FindGameScene
         manager.Star2 = stars[1];
         manager.Star3 = stars[2];
 
-        s.Tile("Next Fruits", "Tiles/FruitsAndFlowers", "Flowers", (-465, 185), 220, board).OnClick(manager.LoadLevel);
-        s.Tile("Next Apples", "Tiles/Apple", "Apples", (-155, 185), 220, board, 0.3f).OnClick(manager.ClickReply_apples);
-        s.Tile("Next Animals", "Tiles/Animals", "Animals", (155, 185), 220, board, 0.6f).OnClick(manager.ClickReply_animals);
+        // Each way on shows and names the game it opens, as the Baby Zone's tiles do: the apples one opens
+        // the fruit hunt, so it shows the hunt's basket of fruit, not the finding game's magnifying glass.
+        var fruits = s.Tile("Next Fruits", "Tiles/FruitsAndFlowers", "Fruit and flowers", (-455, 185), 220, board, plaqueWidth: NextPlaque)
+            .OnClick(manager.LoadLevel);
+        var apples = s.Tile("Next Apples", "Tiles/FruitHunt", "Fruit hunt", (-150, 185), 220, board, 0.3f, plaqueWidth: NextPlaque)
+            .OnClick(manager.ClickReply_apples);
+        var animals = s.Tile("Next Animals", "Tiles/Animals", "Animals", (155, 185), 220, board, 0.6f, plaqueWidth: NextPlaque)
+            .OnClick(manager.ClickReply_animals);
+        MenuKit.OneCaptionSize(fruits, apples, animals);
         var home = s.IconButton("Congo Home", "Home", (465, 150), board, 200).OnClick(manager.ClickHome);
         Caption(s, "Home", (465, 290), board);
 

@@ -15,7 +15,7 @@ public static class MainMenuScene
 
     public const string HelpText =
         "Tap a zone, then tap a big picture to start a game. Follow the glowing things with your eyes and tap them! " +
-        "The home button always brings you back here. After 30 minutes of play it is time for a 30-minute rest.";
+        "A home button takes you back to a menu. After 30 minutes of play it is time for a 30-minute rest.";
 
     public const string CreditsText =
         "Glimmer - eye games for little ones. Pictures, music and letters made with love by the Glimmer team. " +
@@ -41,7 +41,9 @@ public static class MainMenuScene
         Decorate(s, credits, BalloonTints, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
         var infoClose = s.IconButton("Info Close", "Close", BigCloseSpot, credits, CloseSize).OnClick(handler.OnInfoCloseClick);
         var help = s.Dialog("HelpPanel", "How to play", HelpText, bodySize: 42);
-        Decorate(s, help, null, "Tiles/Fish", "Tiles/NameGame", "Tiles/ColourWheel");
+        // Pictures of what the words say (glowing things to follow, the rest clock), not game tiles: a tile
+        // here would look like a way into its game and do nothing.
+        Decorate(s, help, null, "Decor/Sparkle", "Stars/Gold", "Overlays/RestClock");
         var helpClose = s.IconButton("Help Close", "Close", BigCloseSpot, help, CloseSize).OnClick(handler.HelpPanelClose);
         var (exit, exitNo) = ExitPanel(s, handler);
 

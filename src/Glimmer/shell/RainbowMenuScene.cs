@@ -1,8 +1,9 @@
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
 
-/// <summary>The rainbow title menu: the glow runs across the bands; play opens the apple game.</summary>
+/// <summary>The fruit hunt's rainbow title menu: the glow runs across the bands; play opens the hunt.</summary>
 public static class RainbowMenuScene
 {
     public static void Build(SceneBuilder s)
@@ -34,11 +35,21 @@ public static class RainbowMenuScene
             pillow.RaycastTarget = false;
         }
 
-        s.Title("Follow the rainbow", (960, 110));
+        // Play opens the fruit hunt, so the screen says so: its name, and its basket of fruit at the
+        // rainbow's foot (scenery, like the clouds; Play is the way in).
+        var basket = s.Image("Fruit Basket", "Decor/FruitBasket", (960, 640), (340, 321));
+        basket.RaycastTarget = false;
+        basket.Owner.Add<Bob>().Amplitude = 6f;
+        s.Title("Fruit hunt", (960, 110));
         s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
         holder.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button));
         menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
         menu.Volume_Button = s.IconButton("Unmute", "SoundOff", (1800, 120)).OnClick(menu.Volume).Owner;
         menu.Volume_Button.SetActive(false);
+        // The buttons and the chimes open as the stored preference says, like the letter and finding games'.
+        var face = holder.Add<SoundControlsStart>();
+        face.WhilePlaying = menu.Mute_Button;
+        face.WhileMuted = menu.Volume_Button;
+        face.Music = menu.BG;
     }
 }

@@ -43,7 +43,7 @@ public static class SoundBank
     public static void Register(ResourceCatalogue r)
     {
         foreach (var (name, make) in Synthesized)
-            r.AddClip(name, () => make(name));
+            r.AddClip(name, () => OnItsBus(make(name)));
         for (char c = 'A'; c <= 'Z'; c++)
         {
             string letter = c.ToString();
@@ -51,6 +51,18 @@ public static class SoundBank
         }
         foreach (var word in Praise)
             r.AddClip("Voice/" + word, () => Voices.Load("Voice/" + word, word));
+    }
+
+    /// <summary>The bus a clip of that name plays on: songs and ambience on the music bus, the rest on effects.</summary>
+    public static AudioBus BusOf(string name) =>
+        name.StartsWith("Music/", StringComparison.Ordinal) || name.StartsWith("Ambient/", StringComparison.Ordinal)
+            ? AudioBus.Music
+            : AudioBus.Effects;
+
+    private static AudioClip OnItsBus(AudioClip clip)
+    {
+        clip.Bus = BusOf(clip.Name);
+        return clip;
     }
 
     /// <summary>Starts synthesizing the music loops on worker threads, so the first scene need not wait for them.</summary>

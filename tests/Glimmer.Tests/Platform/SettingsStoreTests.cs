@@ -59,6 +59,21 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void KeyChanged_TellsOfNewValuesAndRemovals_NotOfRepeats()
+    {
+        var store = SettingsStore.InMemory();
+        var told = new List<string>();
+        store.KeyChanged += told.Add;
+        store.SetInt("forMusic", 1);
+        store.SetInt("forMusic", 1);
+        store.SetInt("forMusic", 0);
+        store.DeleteKey("forMusic");
+        store.DeleteKey("forMusic");
+        store.SetInt("timervalue", 1799);
+        Assert.Equal(["forMusic", "forMusic", "forMusic", "timervalue"], told);
+    }
+
+    [Fact]
     public void Restart_SeesDeletesAndOrdinalKeys()
     {
         var store = SettingsStore.AtPath(_path, _log);

@@ -36,6 +36,15 @@ public class SoundBankTests
         return data;
     }
 
+    // Songs and ambience go on the music bus, which the music preference silences; taps and voices never do.
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void SongsAndAmbiencePlayOnTheMusicBusAndEverythingElseOnEffects(string name)
+    {
+        bool song = name.StartsWith("Music/", StringComparison.Ordinal) || name.StartsWith("Ambient/", StringComparison.Ordinal);
+        Assert.Equal(song ? AudioBus.Music : AudioBus.Effects, Catalogue.Clip(name)!.Bus);
+    }
+
     [Fact]
     public void RegistersEveryNameTheGameAsksFor()
     {

@@ -1,11 +1,12 @@
 using Glimmer.Platform;
+using Glimmer.Shell;
 
-namespace Glimmer.LetterGames;
+namespace Glimmer.Kit;
 
 /// <summary>
-/// Sets a letter or finding scene's sound controls, and its own music if it is given one, from the
-/// shared music preference as the scene opens: with "forMusic" at 1 the music stays silent and the
-/// control that turns it back on shows. It writes nothing.
+/// Sets a screen's mute and unmute controls, and its own music if it is given one, from the shared
+/// music preference as the screen opens: with "forMusic" at 1 the music stays silent and the control
+/// that turns it back on shows, so every screen's controls tell the same story. It writes nothing.
 /// </summary>
 public sealed class SoundControlsStart : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class SoundControlsStart : Behaviour
 
     protected override void Start()
     {
-        bool muted = Game.Settings.GetInt("forMusic", 0) == 1;
+        bool muted = MusicPreference.IsMuted(Game.Settings);
         if (Music is not null) Music.Enabled = !muted;
         WhilePlaying?.SetActive(!muted);
         WhileMuted?.SetActive(muted);
