@@ -102,6 +102,8 @@ public sealed class Dial : Behaviour
             GameOver = false;
             return;
         }
+        // Judged on where the arrow is now: it may have come into its colour since this frame's step.
+        Match = currentColor == currentBlockColor;
         if (!Match)
         {
             gameController!.GameOver();

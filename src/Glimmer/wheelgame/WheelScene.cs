@@ -21,17 +21,24 @@ public static class WheelScene
     public const float SymbolRadius = 3.2f;
     public const float SymbolSize = 0.85f;
 
-    /// <summary>Where the dial's own area rides: in the middle of the ring, ahead of the arrow's tip.</summary>
+    /// <summary>
+    /// Where the dial's own area rides: in the middle of the ring, on the line of the arrow. It is only a
+    /// point, so it is inside one block or none, never two: the block it is in is the block the arrow
+    /// points into, at any speed and after any turn back.
+    /// </summary>
     public const float DialAreaRadius = 3.2f;
-    public const float DialAreaSize = 0.14f;
+    public const float DialAreaSize = 0.002f;
 
     /// <summary>The arrow as seen (after the dial's squashed scale): its tip reaches just into the ring.</summary>
     public static readonly Vector2 DialSeen = new(1.6f, 5.4f);
 
     public const float DialSymbolSize = 0.8f;
 
-    /// <summary>Block areas stop short of each other by this many degrees, so blocks never touch.</summary>
-    public const float AreaGapDegrees = 0.5f;
+    /// <summary>
+    /// Each block's area stops this many degrees short of the seam, so neighbours never touch, yet the
+    /// areas still reach well past the drawn blocks into the gaps between them.
+    /// </summary>
+    public const float AreaGapDegrees = 0.1f;
 
     public static readonly int[] WheelSizes = [3, 4, 6];
 
