@@ -17,6 +17,12 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Whether pressing plays the theme's click.</summary>
     public bool ClickSound { get; set; } = true;
 
+    /// <summary>
+    /// Whether the handlers run as the pointer goes down rather than when it comes up on the button: for
+    /// targets that move, which may have swum from under the finger by the time it lifts.
+    /// </summary>
+    public bool ClicksOnPress { get; set; }
+
     /// <summary>The bound operations, in binding order.</summary>
     public IReadOnlyList<Action> Handlers => _handlers;
 
@@ -66,13 +72,18 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (!Interactable) return;
         _pressed = true;
         if (ClickSound && Game.Ui.ClickSound is { } clip) Game.Audio.PlayOneShot(clip, Game.Ui.ClickVolume);
+        if (ClicksOnPress && _handlers.Count > 0)
+        {
+            _bounce = 1.08f;
+            Click();
+        }
     }
 
     public void OnPointerUp(PointerEvent e) => _pressed = false;
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_handlers.Count == 0) return;
+        if (_handlers.Count == 0 || ClicksOnPress) return;
         _bounce = 1.08f;
         Click();
     }

@@ -14,13 +14,13 @@ public static class CollectingDiamondsScene
     public const float ColumnSpacing = 1.6f;
     public static readonly float[] RowHeights = [2.4f, 0.4f, -1.6f];
 
-    // A fish at scale 1; it is seen grown at 0.75 (a body of 2.4 by 1.6, an eye target of 1.275).
+    // A fish at scale 1; it is seen grown at 0.75 (a body of 2.4 by 1.6, an eye target of 1.46: 146 px).
     public const float BodyWidth = 3.2f;
     public const float BodyHeight = BodyWidth * 320f / 480f;
     public const float GlowWidth = BodyWidth * 560f / 480f;
     public const float GlowHeight = GlowWidth * 400f / 560f;
     public const float EyeSize = 0.8f;
-    public const float EyeTapSize = 1.7f;
+    public const float EyeTapSize = 1.95f;
     public static readonly Vector2 EyeOffset = new(0.77f, 0.27f);
 
     public const float SlotSpacing = 92f;
@@ -67,7 +67,7 @@ public static class CollectingDiamondsScene
         [
             game.CAM_VioletColor_OnClick, game.CAM_IndigoColor_OnClick, game.CAM_BlueColor_OnClick, game.CAM_GreenColor_OnClick,
             game.CAM_YellowColor_OnClick, game.CAM_OrangeColor_OnClick, game.CAM_RedColor_OnClick, game.CAM_DefaultColor_OnClick,
-        ]);
+        ], game.CAM_BG_Sprite!);
         FishSceneKit.HomeButton(s, game.OnClickHome);
         FishSceneKit.Cheer(s, slotObjects, banner: true);
     }

@@ -15,6 +15,12 @@ internal static class FishBodyArt
     /// <summary>Where the eye belongs on "Fish/BodyRight", as fractions of its width and height.</summary>
     public const float EyeX = 0.72f, EyeY = 0.4f;
 
+    /// <summary>The eye picture's white, as a share of the picture's width: its radius.</summary>
+    public const float EyeRadius = 86f / 200f;
+
+    /// <summary>Where the pupil sits from the eye's middle, in eye radii, right and down in the picture.</summary>
+    public const float PupilRight = 0.12f, PupilDown = 0.06f;
+
     public static readonly SKColor Body = new(0xFF, 0xC8, 0x52);
     public static readonly SKColor Fin = new(0xFF, 0x93, 0x3E);
 
@@ -37,7 +43,7 @@ internal static class FishBodyArt
                 c.Translate(-W / 2, -H / 2);
                 DrawFish(c);
             });
-        ArtKit.Add(r, "Fish/Eye", 200, 200, c => DrawEye(c, 100, 100, 86));
+        ArtKit.Add(r, "Fish/Eye", 200, 200, c => DrawEye(c, 100, 100, 200 * EyeRadius));
     }
 
     /// <summary>The fish facing right in a 480 × 320 box, without its eye.</summary>
@@ -158,7 +164,7 @@ internal static class FishBodyArt
         using var white = ArtKit.CirclePath(cx, cy, r);
         ArtKit.Shadow(c, white, r * 0.05f, r * 0.06f, 0.25f);
         ArtKit.FillPath(c, white, ArtKit.Radial(cx - r * 0.2f, cy - r * 0.25f, r * 1.2f, Palette.White, Palette.White, new SKColor(0xDC, 0xE6, 0xF5)));
-        float px = cx + r * 0.12f, py = cy + r * 0.06f, pr = r * 0.56f;
+        float px = cx + r * PupilRight, py = cy + r * PupilDown, pr = r * 0.56f;
         ArtKit.Circle(c, px, py, pr, new SKColor(0x3A, 0x6E, 0xC8));
         using (var iris = ArtKit.CirclePath(px, py, pr))
             ArtKit.FillPath(c, iris, ArtKit.Radial(px, py + pr * 0.3f, pr, new SKColor(0x6F, 0xB6, 0xFF), new SKColor(0x2C, 0x5C, 0xB8)));

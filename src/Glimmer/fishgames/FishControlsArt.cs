@@ -13,6 +13,12 @@ internal static class FishControlsArt
     // The house round button is drawn on a 160 square; these are scaled up from it.
     private const float Cx = 80, Cy = 75, R = 68;
 
+    // Swatches: a disc of radius 70 on a 160 square, so the disc is 7/8 of the button.
+    private const float SwatchR = 70;
+
+    /// <summary>The share of a swatch button's width that its drawn disc fills.</summary>
+    public const float SwatchDisc = 2 * SwatchR / 160f;
+
     public static void Register(ResourceCatalogue r)
     {
         Round(r, "Buttons/CAM", 200, Palette.Violet, CamIcon);
@@ -22,6 +28,7 @@ internal static class FishControlsArt
             var (l, d, plain) = (light, dark, name == "Default");
             ArtKit.Add(r, "Buttons/Colour/" + name, 160, 160, c => Swatch(c, l, d, plain));
         }
+        ArtKit.Add(r, "Buttons/Colour/Ring", 180, 180, SwatchRing);
         ArtKit.Add(r, "Panels/ColourTray", 1400, 220, Tray);
         // the tile card is drawn at the menu tiles' 360 size and baked at whatever it is shown at
         ArtKit.Add(r, "Tiles/FishFourWays", 600, 600, c =>
@@ -82,7 +89,7 @@ internal static class FishControlsArt
 
     private static void Swatch(SKCanvas c, SKColor light, SKColor dark, bool halves)
     {
-        const float cx = 80, cy = 76, r = 62;
+        const float cx = 80, cy = 76, r = SwatchR;
         using var disc = ArtKit.CirclePath(cx, cy, r);
         ArtKit.Shadow(c, disc, 6, 5, 0.32f);
         using (var under = ArtKit.Moved(disc, 0, 5)) ArtKit.FillPath(c, under, Palette.Darker(halves ? new SKColor(0x90, 0x90, 0x98) : light, 0.45f));
@@ -113,6 +120,30 @@ internal static class FishControlsArt
         ArtKit.StrokePath(c, face, Palette.Alpha(Palette.Navy, 0.3f), 2.5f);
         ArtKit.StrokePath(c, disc, Palette.Alpha(Palette.Navy, 0.35f), 2.5f);
         ArtKit.Oval(c, cx - r * 0.42f, cy - r * 0.5f, 6, 4, Palette.Alpha(Palette.White, 0.9f));
+    }
+
+    /// <summary>
+    /// The ring round the chosen swatch: a bright gold band with a dark edge and a soft glow, so it reads
+    /// on the light tray and on every swatch colour.
+    /// </summary>
+    private static void SwatchRing(SKCanvas c)
+    {
+        // Shown at its own 180 px, centred 3.5 px up like the swatch's disc, just clear of the neighbours.
+        const float cx = 90, cy = 86.5f, r = 73;
+        using (var glow = ArtKit.Line(Palette.Alpha(Palette.Sun, 0.6f), 14))
+        {
+            glow.Style = SKPaintStyle.Stroke;
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+            c.DrawCircle(cx, cy, r, glow);
+        }
+        using (var edge = ArtKit.Line(Palette.Navy, 11))
+        {
+            edge.Style = SKPaintStyle.Stroke;
+            c.DrawCircle(cx, cy, r, edge);
+        }
+        using var band = ArtKit.Line(Palette.Sun, 6);
+        band.Style = SKPaintStyle.Stroke;
+        c.DrawCircle(cx, cy, r, band);
     }
 
     private static void Tray(SKCanvas c)

@@ -9,11 +9,11 @@ namespace Glimmer.FishGames;
 /// </summary>
 public static class FishFourWaysScene
 {
-    // Grown fish, as the movers never scale them: a body of 2.4 by 1.6, an eye target of 1.3.
+    // Grown fish, as the movers never scale them: a body of 2.4 by 1.6, an eye target of 1.5 (150 px).
     public const float BodyLength = 2.4f;
     public const float BodyDepth = 1.6f;
     public const float EyeSize = 0.6f;
-    public const float EyeTapSize = 1.3f;
+    public const float EyeTapSize = 1.5f;
     public const float MarkerSize = 1.0f;
 
     // Where the eye sits on a right-facing fish; the other three turn it with the body.
@@ -41,7 +41,7 @@ public static class FishFourWaysScene
         [
             game.CAM_VioletColor_OnClick, game.CAM_IndigoColor_OnClick, game.CAM_BlueColor_OnClick, game.CAM_GreenColor_OnClick,
             game.CAM_YellowColor_OnClick, game.CAM_OrangeColor_OnClick, game.CAM_RedColor_OnClick, game.CAM_DefaultColor_OnClick,
-        ]);
+        ], game.CAM_BG_Sprite!);
         FishSceneKit.HomeButton(s, home.OnClickHome);
         FishSceneKit.Cheer(s, [], banner: false);
     }

@@ -27,8 +27,14 @@ public static class FishSceneKit
     public const float CamSize = 23f;
 
     public const float ButtonSize = 150f;
-    public const float SwatchSize = 125f;
-    public const float SwatchSpacing = 140f;
+    /// <summary>Swatch buttons; the drawn disc fills <see cref="FishControlsArt.SwatchDisc"/> of it (over 120 px).</summary>
+    public const float SwatchSize = 140f;
+    public const float SwatchSpacing = 146f;
+    public const float TrayWidth = 1210f;
+    public const float TrayHeight = 186f;
+
+    /// <summary>The ring round the chosen colour, a little bigger than a swatch and inside the gap to the next.</summary>
+    public const float SwatchRingSize = 180f;
     public const float BubbleSize = 0.45f;
     public const int BubblesPerBurst = 6;
     public const int BurstPool = 3;
@@ -82,15 +88,23 @@ public static class FishSceneKit
     }
 
     /// <summary>The colour tray along the bottom, its eight swatches bound to the handlers in colour order.</summary>
-    public static SceneObject ColourTray(SceneBuilder s, Action[] handlers)
+    public static SceneObject ColourTray(SceneBuilder s, Action[] handlers, SpriteRenderer camSprite)
     {
-        var tray = s.Image("CAM_ColorOption_Panel", "Panels/ColourTray", (960, 990), (1180, 186));
+        var tray = s.Image("CAM_ColorOption_Panel", "Panels/ColourTray", (960, 990), (TrayWidth, TrayHeight));
         tray.RaycastTarget = false;
+        // Drawn under the swatches, so the chosen one sits inside its ring.
+        var ring = s.Image("Chosen Colour Ring", "Buttons/Colour/Ring", (0, -4), (SwatchRingSize, SwatchRingSize), tray.Owner);
+        ring.RaycastTarget = false;
+        var chosen = tray.Owner.Add<ChosenSwatch>();
+        chosen.CamSprite = camSprite;
+        chosen.Ring = ring.Owner;
+        chosen.Swatches = new SceneObject[handlers.Length];
         for (int i = 0; i < handlers.Length; i++)
         {
             string name = FishBackdrop.ColourNames[i];
             float x = (i - (handlers.Length - 1) / 2f) * SwatchSpacing;
-            s.Button("Colour " + name, "Buttons/Colour/" + name, (x, -4), (SwatchSize, SwatchSize), tray.Owner).OnClick(handlers[i]);
+            var swatch = s.Button("Colour " + name, "Buttons/Colour/" + name, (x, -4), (SwatchSize, SwatchSize), tray.Owner).OnClick(handlers[i]);
+            chosen.Swatches[i] = swatch.Owner;
         }
         return tray.Owner;
     }
@@ -117,23 +131,28 @@ public static class FishSceneKit
     {
         var plate = s.Image(name + " Plate", "Kit/ScorePlate", at, (330, 130));
         plate.RaycastTarget = false;
-        var label = s.Label(name, text, (42, -4), (220, 76), 46, MenuKit.Ink, plate.Owner);
+        // Right of the plate's star, with room to spare before the plate's rounded end.
+        var label = s.Label(name, text, (28, -4), (184, 70), 42, MenuKit.Ink, plate.Owner);
         label.Outline = Color.White;
         return label;
     }
 
     /// <summary>
     /// The eye on a fish and, under it, its tap target: an invisible button much bigger than the eye,
-    /// so small fingers find it. Hiding the eye also takes its button away.
+    /// centred on the pupil where a child aims, so small fingers find it. Hiding the eye also takes its
+    /// button away.
     /// </summary>
     public static (SceneObject Eye, Button Button) Eye(SceneBuilder t, Vector3 at, float size, float tapSize, SceneObject parent)
     {
         var eye = t.SpriteObject("FishEye", "Fish/Eye", at, new Vector2(size, size), EyeOrder, parent).Owner;
-        var target = t.Object("EyeTapButton", Vector3.Zero, eye);
+        var pupil = new Vector3(FishBodyArt.PupilRight, -FishBodyArt.PupilDown, 0f) * (FishBodyArt.EyeRadius * size);
+        var target = t.Object("EyeTapButton", pupil, eye);
         target.Size = new Vector2(tapSize, tapSize);
         var button = target.Add<Button>();
         // The eye answers with its own bloop instead of the menu click.
         button.ClickSound = false;
+        // A swimming fish may have moved from under the finger by the time it lifts: the touch counts.
+        button.ClicksOnPress = true;
         return (eye, button);
     }
 

@@ -38,6 +38,9 @@ public sealed class Dial : Behaviour
     /// <summary>The white symbol on the hub, which follows the dial's colour.</summary>
     public SpriteRenderer? Symbol;
 
+    /// <summary>The hub over the arrow's cap: the symbol, upright whatever the turn, and its tap ring.</summary>
+    public SceneObject? Hub;
+
     protected override void Awake()
     {
         // Taken before any scene-start step, since the controller's start may reach the dial first.
@@ -57,6 +60,7 @@ public sealed class Dial : Behaviour
     public void ShowDial()
     {
         Owner.SetActive(true);
+        Hub?.SetActive(true);
         thisTransform!.Position = Vector3.Zero;
         thisTransform.Rotation = 0f;
         thisTransform.LocalScale = ShownScale;
@@ -71,7 +75,11 @@ public sealed class Dial : Behaviour
         };
     }
 
-    public void HideDial() => Owner.SetActive(false);
+    public void HideDial()
+    {
+        Owner.SetActive(false);
+        Hub?.SetActive(false);
+    }
 
     public void ChangeDialColor()
     {
@@ -102,6 +110,8 @@ public sealed class Dial : Behaviour
             GameOver = false;
             return;
         }
+        // Judged on where the arrow is now: it may have come into its colour since this frame's step.
+        Match = currentColor == currentBlockColor;
         if (!Match)
         {
             gameController!.GameOver();

@@ -18,6 +18,7 @@ internal static class WheelArt
         foreach (int n in WheelScene.WheelSizes)
             ArtKit.Add(r, "Wheel/Ring/" + n, RingSize, RingSize, c => Segment(c, n));
         ArtKit.Add(r, "Wheel/Dial", 160, 540, Dial);
+        ArtKit.Add(r, "Wheel/TapRing", 260, 260, TapRing);
         for (int i = 0; i < WheelColours.Count; i++)
         {
             string name = WheelColours.Symbol(i);
@@ -102,6 +103,21 @@ internal static class WheelArt
             ArtKit.FillPath(c, cap, capShade);
             ArtKit.StrokePath(c, cap, Palette.Alpha(new SKColor(0x40, 0x40, 0x55), 0.35f), 3f);
         }
+    }
+
+    /// <summary>A soft white ring with a faint glow either side, to spread gently from the hub.</summary>
+    private static void TapRing(SKCanvas c)
+    {
+        const float cx = 130, cy = 130, r = 104;
+        using (var glow = ArtKit.Line(Palette.Alpha(Palette.White, 0.6f), 34))
+        {
+            glow.Style = SKPaintStyle.Stroke;
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
+            c.DrawCircle(cx, cy, r, glow);
+        }
+        using var ring = ArtKit.Line(Palette.White, 16);
+        ring.Style = SKPaintStyle.Stroke;
+        c.DrawCircle(cx, cy, r, ring);
     }
 
     private static SKPath SymbolPath(string name)

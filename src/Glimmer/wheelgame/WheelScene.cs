@@ -21,25 +21,39 @@ public static class WheelScene
     public const float SymbolRadius = 3.2f;
     public const float SymbolSize = 0.85f;
 
-    /// <summary>Where the dial's own area rides: in the middle of the ring, ahead of the arrow's tip.</summary>
+    /// <summary>
+    /// Where the dial's own area rides: in the middle of the ring, on the line of the arrow. It is only a
+    /// point, so it is inside one block or none, never two: the block it is in is the block the arrow
+    /// points into, at any speed and after any turn back.
+    /// </summary>
     public const float DialAreaRadius = 3.2f;
-    public const float DialAreaSize = 0.14f;
+    public const float DialAreaSize = 0.002f;
 
     /// <summary>The arrow as seen (after the dial's squashed scale): its tip reaches just into the ring.</summary>
     public static readonly Vector2 DialSeen = new(1.6f, 5.4f);
 
     public const float DialSymbolSize = 0.8f;
 
-    /// <summary>Block areas stop short of each other by this many degrees, so blocks never touch.</summary>
-    public const float AreaGapDegrees = 0.5f;
+    /// <summary>The ring that spreads from the hub while the wheel waits for its first tap.</summary>
+    public const float TapRingSize = 2.6f;
+
+    /// <summary>
+    /// Each block's area stops this many degrees short of the seam, so neighbours never touch, yet the
+    /// areas still reach well past the drawn blocks into the gaps between them.
+    /// </summary>
+    public const float AreaGapDegrees = 0.1f;
 
     public static readonly int[] WheelSizes = [3, 4, 6];
 
     public const int BackgroundOrder = -100;
     public const int BlockOrder = 0;
     public const int BlockSymbolOrder = 1;
+    public const int TapRingOrder = 4;
     public const int DialOrder = 5;
     public const int DialSymbolOrder = 6;
+
+    /// <summary>Top left during play, where the menu's home button stands; the score plate sits beside it.</summary>
+    public static readonly (float X, float Y) PlayLevelsAt = (105, 105);
 
     public const int GameLayer = 0;
     public const int TapLayer = 10;
@@ -83,7 +97,7 @@ public static class WheelScene
 
         var play = s.NewCanvas("GameCanvas", GameLayer);
         game.GameCanvas = play;
-        var plate = s.Image("Score Plate", "Kit/ScorePlate", (230, 110), (380, 150), play);
+        var plate = s.Image("Score Plate", "Kit/ScorePlate", (410, 110), (380, 150), play);
         plate.RaycastTarget = false;
         var score = s.Label("ScoreText", "0", (52, -4), (220, 90), 64, MenuKit.Ink, plate.Owner);
         score.Outline = Color.White;
@@ -103,6 +117,9 @@ public static class WheelScene
         // The wheel answers a tap with its own chime or buzz.
         tapButton.ClickSound = false;
         tapButton.OnClick(dial.ChangeRotation);
+        // A way out of a game (to the levels, as the back key goes); it lies over the tap area, so
+        // tapping it is never a tap of the game.
+        s.IconButton("Play Levels", "Back", PlayLevelsAt, tap, 150).OnClick(game.Home);
 
         game.MenuCanvas = Menu(s, game);
         (game.GameOverCanvas, game.GroupOfButtons, game.GameOverFlicker, game.FinalScoreText, game.HighScoreText) = GameOverBoard(s, game);
@@ -167,16 +184,23 @@ public static class WheelScene
         o.LocalScale = scale;
         var area = o.Add<TriggerArea>().Circle(DialAreaSize / scale.X);
         area.Offset = new Vector2(0, DialAreaRadius / scale.Y);
+        // The hub's symbol sits over the arrow's cap but is not part of the turning arrow: it stays
+        // upright, so the diamond never reads as the square.
+        var hub = s.Object("Dial Hub");
+        var ring = s.SpriteObject("Tap Ring", "Wheel/TapRing", Vector3.Zero, new Vector2(TapRingSize, TapRingSize), TapRingOrder, hub);
         var symbol = s.SpriteObject("Dial Symbol", "Wheel/Symbol/Circle", Vector3.Zero,
-            new Vector2(DialSymbolSize, DialSymbolSize), DialSymbolOrder, o);
-        // Undo the dial's squash so the symbol stays round.
-        symbol.Owner.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
+            new Vector2(DialSymbolSize, DialSymbolSize), DialSymbolOrder, hub);
         var pop = o.Add<PopTween>();
         pop.Target = symbol.Owner;
         pop.Size = 1.4f;
         o.Add<Animator>().OnState(Glimmer.WheelGame.Dial.HitState, pop.Play);
         var dial = o.Add<Dial>();
         dial.Symbol = symbol;
+        dial.Hub = hub;
+        var invite = hub.Add<TapInvite>();
+        invite.DialController = dial;
+        invite.Symbol = symbol.Owner;
+        invite.Ring = ring;
         return dial;
     }
 

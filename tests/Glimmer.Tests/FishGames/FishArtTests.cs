@@ -26,7 +26,7 @@ public class FishArtTests
             { "Fish/BodyRight", 480, 320 }, { "Fish/BodyLeft", 480, 320 }, { "Fish/BodyUp", 320, 480 }, { "Fish/BodyDown", 320, 480 },
             { "Fish/Eye", 200, 200 }, { "Fish/JewelEmpty", 160, 160 }, { "Fish/ChainBar", 1500, 190 },
             { "Fish/RedMarker", 200, 200 }, { "Fish/Crab", 300, 220 }, { "Fish/Bubble", 96, 96 },
-            { "Buttons/CAM", 200, 200 }, { "Buttons/Sea", 200, 200 },
+            { "Buttons/CAM", 200, 200 }, { "Buttons/Sea", 200, 200 }, { "Buttons/Colour/Ring", 180, 180 },
             { "Panels/ColourTray", 1400, 220 }, { "Tiles/FishFourWays", 600, 600 },
         };
         foreach (var colour in CamColours)

@@ -121,6 +121,35 @@ public class InputTests
     }
 
     [Fact]
+    public void AButtonThatClicksOnPressRunsOnTheTouchOnceEvenWhenItMovesFromUnderTheFinger()
+    {
+        int eye = 0;
+        var d = TestScenes.Driver(s =>
+        {
+            s.Camera(5f);
+            var fish = s.Object("Fish", new Vector3(0, 0, 0));
+            fish.Size = new Vector2(1, 1);
+            var button = fish.Add<Button>().OnClick(() => eye++);
+            button.ClicksOnPress = true;
+        });
+        d.Load("one");
+        var at = d.ScreenPointOf(d.Object("Fish"));
+        d.SetPointer(at, true);
+        d.Frame();
+        Assert.Equal(1, eye);
+        // It swims off while the finger rests; the lift neither misses nor counts again.
+        d.Object("Fish").LocalPosition = new Vector3(3, 0, 0);
+        d.Frame();
+        d.SetPointer(at, false);
+        d.Frame();
+        Assert.Equal(1, eye);
+        // Back under the finger, a whole tap still counts once.
+        d.Object("Fish").LocalPosition = Vector3.Zero;
+        d.Tap(at);
+        Assert.Equal(2, eye);
+    }
+
+    [Fact]
     public void ButtonForFindsTheOneShownButtonOfAnOperationOrFailsClearly()
     {
         var handler = new Handlers();
