@@ -258,4 +258,23 @@ public class InputTests
         d.PressInOneFrame(Key.Backspace, Key.Backspace);
         Assert.Equal("MI", field.Text);
     }
+    [Fact]
+    public void AFieldsFilterDecidesWhatItKeepsOfEachTypedCharacter()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            var input = o.Add<TextInput>();
+            input.MaxLength = 4;
+            input.Filter = static ch => ch is >= 'a' and <= 'z' ? char.ToUpperInvariant(ch) : ch is >= 'A' and <= 'Z' ? ch : '\0';
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Tap(field.Owner);
+        d.Type("b-1 o\u0007b😀by");
+        Assert.Equal("BOBB", field.Text);
+        Assert.Equal(4, field.Caret);
+        field.Text = "x1";
+        Assert.Equal("x1", field.Text);
+    }
 }
