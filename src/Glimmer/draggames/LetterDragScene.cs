@@ -11,7 +11,7 @@ namespace Glimmer.DragGames;
 /// the panel pair of the group in play: the slots on the upper card, the group's letters (shuffled) on
 /// the lower one. The letters live on the UI, so the pointer's screen point is a letter's position.
 /// Above them come the praise, the "Oops!!!" pop-up, the start panel, the congratulation pop-up with its
-/// coloured glow, and the pause panel.
+/// coloured glow and the group's pictures laid out whole, and the pause panel.
 /// </summary>
 public sealed class LetterDragScene(LetterSet set)
 {
