@@ -24,7 +24,7 @@ internal static class NameGameArt
     public const float TileW = 150, TileH = 180;
     public const float TargetSize = 460;
     /// <summary>A key's size, its touch area and its cap alike: a small finger's width and more.</summary>
-    public const float KeySize = 132;
+    public const float KeySize = 128;
 
     /// <summary>The five dots under the name field, one for each letter a name needs.</summary>
     public const float DotSize = 76;

@@ -32,10 +32,10 @@ public static class NameGameScene
     /// <summary>The letter keyboard, row by row; the delete key ends the last row.</summary>
     public static readonly ImmutableArray<string> KeyRows = ["ABCDEFGHI", "JKLMNOPQR", "STUVWXYZ"];
 
-    public const float KeyPitch = NameGameArt.KeySize + 20f;
+    public const float KeyPitch = NameGameArt.KeySize + 24f;
 
     /// <summary>Where the keyboard's first row stands on the name board.</summary>
-    public const float FirstKeyRowY = -70f;
+    public const float FirstKeyRowY = -100f;
 
     /// <summary>How far apart the five dots stand.</summary>
     public const float DotPitch = 104f;
@@ -191,12 +191,12 @@ public static class NameGameScene
         for (int i = 0; i < QorletterManager.ShortestName; i++)
         {
             float x = (i - (QorletterManager.ShortestName - 1) / 2f) * DotPitch;
-            var dot = s.Image("Name Dot " + (i + 1), NameGameArt.EmptyDot, (x, -250), (NameGameArt.DotSize, NameGameArt.DotSize), board);
+            var dot = s.Image("Name Dot " + (i + 1), NameGameArt.EmptyDot, (x, -262), (NameGameArt.DotSize, NameGameArt.DotSize), board);
             dot.RaycastTarget = false;
             dots.Dots[i] = dot;
             dots.Lit[i] = s.Sprite(NameGameArt.LitDot(i));
         }
-        var hint = s.Label("ErrorMessage", Hint, (0, -172), (1300, 44), 34, MenuKit.Ink, board);
+        var hint = s.Label("ErrorMessage", Hint, (0, -196), (1300, 44), 34, MenuKit.Ink, board);
         hint.Outline = Color.Clear;
         hint.Shadow = false;
         game.ErrorMessage = hint;
@@ -225,7 +225,7 @@ public static class NameGameScene
         }
         s.Button("Delete Key", NameGameArt.DeleteKey, (4 * KeyPitch, FirstKeyRowY + 2 * KeyPitch), (NameGameArt.KeySize, NameGameArt.KeySize), board)
             .OnClick(keyboard.DeleteLetter);
-        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 378), board, 440)
+        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 357), board, 440)
             .OnClick(game.OnOkBtnClick).OnClick(keyboard.AfterOk);
         keyboard.Ok = ok;
         const float closeSize = 140f;
