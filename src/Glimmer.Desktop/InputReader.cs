@@ -39,33 +39,36 @@ internal sealed class InputReader : IDisposable
         (frame.PointerPresses, frame.PointerReleases) = _taps.Reconcile(frame.PointerDown);
 
         // The pressed-key queue, not IsKeyPressed: a tap whose press and release land in the same
-        // frame never shows up as "down" but is still queued.
-        var keys = Key.None;
+        // frame never shows up as "down" but is still queued. Each press is kept in turn: three quick
+        // Backspaces are three, not one.
         FullscreenToggled = false;
         int code;
         while ((code = Raylib.GetKeyPressed()) != 0)
         {
-            switch ((KeyboardKey)code)
-            {
-                case KeyboardKey.Escape: keys |= Key.Back; break;
-                case KeyboardKey.Space: keys |= Key.Space; break;
-                case KeyboardKey.Enter:
-                case KeyboardKey.KpEnter: keys |= Key.Enter; break;
-                case KeyboardKey.Backspace: keys |= Key.Backspace; break;
-                case KeyboardKey.Left: keys |= Key.Left; break;
-                case KeyboardKey.Right: keys |= Key.Right; break;
-                case KeyboardKey.Up: keys |= Key.Up; break;
-                case KeyboardKey.Down: keys |= Key.Down; break;
-                case KeyboardKey.F11: FullscreenToggled = true; break;
-            }
+            var key = KeyOf((KeyboardKey)code);
+            if (key != Key.None) frame.PressKey(key);
+            else if ((KeyboardKey)code == KeyboardKey.F11) FullscreenToggled = true;
         }
-        frame.KeysDown = keys;
 
         frame.Typed = ReadTyped();
         return frame;
     }
 
     public void Dispose() => _raw?.Dispose();
+
+    /// <summary>The game's key for a raylib key, or none for keys the game does not listen to.</summary>
+    internal static Key KeyOf(KeyboardKey code) => code switch
+    {
+        KeyboardKey.Escape => Key.Back,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        _ => Key.None,
+    };
 
     private static void Say(Action<string>? log, string line)
     {

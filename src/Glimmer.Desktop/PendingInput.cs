@@ -4,7 +4,7 @@ namespace Glimmer.Desktop;
 
 /// <summary>
 /// Input read once per loop, waiting for the game's next step. A loop may run no step (a fast display)
-/// or several (catching up): keys, typed text and pointer presses and releases are handed to one step
+/// or several (catching up): key presses (each one, in order), typed text and pointer presses and releases are handed to one step
 /// only, while the pointer's position and whether it is held go to every step.
 /// </summary>
 internal sealed class PendingInput
@@ -19,6 +19,7 @@ internal sealed class PendingInput
         _waiting.PointerPresses += read.PointerPresses;
         _waiting.PointerReleases += read.PointerReleases;
         _waiting.KeysDown |= read.KeysDown;
+        _waiting.KeyPresses.Append(read.KeyPresses);
         if (read.Typed != null) _waiting.Typed = _waiting.Typed == null ? read.Typed : _waiting.Typed + read.Typed;
     }
 
@@ -31,8 +32,7 @@ internal sealed class PendingInput
         var frame = _waiting;
         _waiting.PointerPresses = 0;
         _waiting.PointerReleases = 0;
-        _waiting.KeysDown = Key.None;
-        _waiting.Typed = null;
+        _waiting.ClearKeys();
         return frame;
     }
 }

@@ -24,9 +24,30 @@ public struct InputFrame
     /// <inheritdoc cref="PointerPresses"/>
     public int PointerReleases;
 
-    /// <summary>Keys that went down this frame.</summary>
+    /// <summary>Keys that went down this frame (each key once, however often it was pressed).</summary>
     public Key KeysDown;
+
+    /// <summary>
+    /// Every key press of this frame in order, so two presses of one key in a frame both count. A source
+    /// that fills only <see cref="KeysDown"/> leaves this empty; then each key there counts once.
+    /// </summary>
+    public KeyPresses KeyPresses;
 
     /// <summary>Characters typed this frame, or null.</summary>
     public string? Typed;
+
+    /// <summary>One press of <paramref name="key"/>, after those already in this frame.</summary>
+    public void PressKey(Key key)
+    {
+        KeysDown |= key;
+        KeyPresses.Add(key);
+    }
+
+    /// <summary>Forgets this frame's keys and typing, keeping the pointer.</summary>
+    public void ClearKeys()
+    {
+        KeysDown = Key.None;
+        KeyPresses.Clear();
+        Typed = null;
+    }
 }

@@ -54,7 +54,8 @@ public sealed class InputSystem
         if (Focus is not null)
         {
             if (!KeysBlocked && !string.IsNullOrEmpty(input.Typed)) Focus.Typed(input.Typed);
-            if (KeysDown != Key.None) Focus.Key(KeysDown);
+            if (!KeysBlocked && input.KeyPresses.Count > 0) KeysInTurn(input.KeyPresses);
+            else if (KeysDown != Key.None) Focus.Key(KeysDown);
         }
 
         if (input.PointerPresses > 0 || input.PointerReleases > 0) Replay(input);
@@ -63,6 +64,21 @@ public sealed class InputSystem
         else if (!input.PointerDown && _wasDown) Release(input.Pointer);
         _wasDown = input.PointerDown;
         _last = input.Pointer;
+    }
+
+    /// <summary>
+    /// Hands the field each key press of the frame in turn, as the pointer's presses are replayed, so
+    /// three quick Backspaces delete three characters. Enter lets go of the field; what follows it in
+    /// the same frame reaches nobody.
+    /// </summary>
+    private void KeysInTurn(in KeyPresses presses)
+    {
+        for (int i = 0; i < presses.Count; i++)
+        {
+            var field = Focus;
+            if (field is null || field.IsDestroyed || !field.IsActiveAndEnabled) return;
+            field.Key(presses[i]);
+        }
     }
 
     // More than this many presses and releases in one frame are not a child's taps.

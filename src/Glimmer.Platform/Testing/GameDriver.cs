@@ -78,8 +78,7 @@ public sealed class GameDriver
     public void Frame()
     {
         Host.Step(FrameSeconds, _input);
-        _input.KeysDown = Key.None;
-        _input.Typed = null;
+        _input.ClearKeys();
         AfterEachFrame?.Invoke();
     }
 
@@ -189,7 +188,14 @@ public sealed class GameDriver
     /// <summary>A key goes down for one frame.</summary>
     public void Press(Key key)
     {
-        _input.KeysDown = key;
+        _input.PressKey(key);
+        Frame();
+    }
+
+    /// <summary>The keys go down one after another, all within one frame (quick typing on a slow frame).</summary>
+    public void PressInOneFrame(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys) _input.PressKey(key);
         Frame();
     }
 

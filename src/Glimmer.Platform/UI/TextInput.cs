@@ -25,6 +25,13 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
     /// <summary>Longest text the field takes.</summary>
     public int MaxLength { get; set; } = 16;
 
+    /// <summary>
+    /// What the field keeps of each typed character: the character to insert, or '\0' to leave it
+    /// out, so the field shows only what the game will use. Null keeps every printable character.
+    /// Text set through <see cref="Text"/> is taken as it is.
+    /// </summary>
+    public Func<char, char>? Filter { get; set; }
+
     /// <summary>Caret index into <see cref="Text"/>.</summary>
     public int Caret { get; private set; }
 
@@ -70,14 +77,17 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
 
     /// <summary>
     /// Types <paramref name="chars"/> at the caret, as the keyboard does (an on-screen keyboard calls
-    /// this): control characters are skipped, and what would go past <see cref="MaxLength"/> is dropped.
+    /// this): control characters are skipped, each character goes through <see cref="Filter"/>, and
+    /// what would go past <see cref="MaxLength"/> is dropped.
     /// </summary>
     public void Insert(string? chars)
     {
         if (chars is null) return;
-        foreach (var ch in chars)
+        foreach (var typed in chars)
         {
-            if (char.IsControl(ch) || _text.Length >= MaxLength) continue;
+            if (char.IsControl(typed)) continue;
+            char ch = Filter is null ? typed : Filter(typed);
+            if (ch == '\0' || _text.Length >= MaxLength) continue;
             var next = _text.Insert(Caret, ch.ToString());
             Caret++;
             Text = next;

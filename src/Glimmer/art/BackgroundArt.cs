@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Glimmer.Platform;
 using SkiaSharp;
 using static Glimmer.Art.SceneryArt;
@@ -11,6 +12,32 @@ namespace Glimmer.Art;
 internal static class BackgroundArt
 {
     private const float W = 1920, H = 1080;
+
+    /// <summary>The letters hung on the alphabet wall's line, left to right.</summary>
+    public const string HangingLetters = "ABCDEFGHIJKLM";
+
+    /// <summary>
+    /// Where the alphabet wall's hanging cards are, in its pixels (the virtual screen's, since it fills
+    /// the screen), before each card's small tilt. They keep to the middle of the line, clear of the
+    /// top corners, where the scenes on this wall put their home, back, pause and helper buttons.
+    /// </summary>
+    public static readonly ImmutableArray<SKRect> HangingCards = MakeHangingCards();
+
+    private const float FirstCardX = 290, LastCardX = 1630;
+
+    private static ImmutableArray<SKRect> MakeHangingCards()
+    {
+        var cards = ImmutableArray.CreateBuilder<SKRect>(HangingLetters.Length);
+        float pitch = (LastCardX - FirstCardX) / (HangingLetters.Length - 1);
+        for (int i = 0; i < HangingLetters.Length; i++)
+        {
+            float x = FirstCardX + i * pitch;
+            float t = x / W;
+            float y = 40 + 30 * 2 * t * (1 - t) + 8;
+            cards.Add(new SKRect(x - 46, y, x + 46, y + 98));
+        }
+        return cards.MoveToImmutable();
+    }
 
     public static void Register(ResourceCatalogue r)
     {
@@ -395,8 +422,7 @@ internal static class BackgroundArt
             ArtKit.StrokePath(c, cord, new SKColor(0xC8, 0x8A, 0x50), 4);
         }
         SKColor[] cards = [Palette.Coral, Palette.Orange, Palette.SunDeep, Palette.Grass, Palette.Sky, Palette.Violet, Palette.Berry];
-        const string line = "ABCDEFGHIJKLM";
-        for (int i = 0; i < line.Length; i++)
+        for (int i = 0; i < HangingCards.Length; i++)
         {
             var rect = AlphabetCard(i, out float x, out float y, out float tilt);
             c.Save();
@@ -405,7 +431,7 @@ internal static class BackgroundArt
             ArtKit.Shadow(c, card, 6, 6, 0.2f);
             ArtKit.FillPath(c, card, ArtKit.Vertical(rect.Top, rect.Bottom, Palette.White, Palette.Cream));
             ArtKit.StrokePath(c, card, Palette.Alpha(cards[i % cards.Length], 0.8f), 5);
-            ArtKit.DrawLetter(c, line[i], ArtKit.Inset(rect, 18), cards[i % cards.Length], 0.18f, Palette.Alpha(Palette.Darker(cards[i % cards.Length], 0.4f), 0.35f), 3);
+            ArtKit.DrawLetter(c, HangingLetters[i], ArtKit.Inset(rect, 18), cards[i % cards.Length], 0.18f, Palette.Alpha(Palette.Darker(cards[i % cards.Length], 0.4f), 0.35f), 3);
             ArtKit.Circle(c, x, y + 4, 7, new SKColor(0xE0, 0x5A, 0x50));
             c.Restore();
         }
@@ -429,16 +455,14 @@ internal static class BackgroundArt
         Clock(c, 165, 420, 100);
     }
 
-    private const int AlphabetCards = 13;
-
     /// <summary>Card <paramref name="i"/> of the alphabet line: its rectangle before it tilts about its pin at (x, y).</summary>
     private static SKRect AlphabetCard(int i, out float x, out float y, out float tilt)
     {
-        x = 90 + i * 145;
-        float t = x / W;
-        y = 40 + 30 * 2 * t * (1 - t) + 8;
+        var rect = HangingCards[i];
+        x = rect.MidX;
+        y = rect.Top;
         tilt = (i % 3 - 1) * 3;
-        return new SKRect(x - 46, y, x + 46, y + 98);
+        return rect;
     }
 
     /// <summary>
@@ -448,7 +472,7 @@ internal static class BackgroundArt
     public static float AlphabetBuntingBottom()
     {
         float bottom = 0f;
-        for (int i = 0; i < AlphabetCards; i++)
+        for (int i = 0; i < HangingCards.Length; i++)
         {
             var r = AlphabetCard(i, out float x, out float y, out float tilt);
             float a = tilt * MathF.PI / 180f;

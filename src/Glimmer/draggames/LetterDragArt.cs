@@ -16,6 +16,14 @@ internal static class LetterDragArt
     public const float SlotSize = 250;
     public const float RingSize = 300;
 
+    /// <summary>A picture card of the congratulation pop-up, and the window in it that shows the letter's picture.</summary>
+    public const float PictureCardWidth = 350, PictureCardHeight = 370;
+    public const float PictureWidth = 320, PictureHeight = 180;
+    public const float PictureCornerRadius = 26;
+
+    /// <summary>The small letter tile pinned to a picture card's corner.</summary>
+    public const float BadgeSize = 120;
+
     /// <summary>One tile colour per group, A–C red to X–Z violet, like the flicker of its pop-up.</summary>
     public static readonly ImmutableArray<SKColor> GroupColours =
     [
@@ -38,6 +46,8 @@ internal static class LetterDragArt
         ArtKit.Add(r, "DragLetters/Rings", 960, 540, Rings);
         ArtKit.Add(r, "DragLetters/Chick", 420, 460, Chick);
         ArtKit.Add(r, "DragLetters/Medal", 520, 620, Medal);
+        ArtKit.Add(r, "DragLetters/PictureCard", PictureCardWidth, PictureCardHeight, PictureCard);
+        ArtKit.Add(r, "DragLetters/PictureRim", PictureWidth, PictureHeight, PictureRim);
     }
 
     /// <summary>A soft cream card the letters sit on, see-through enough to let the picture glow past it.</summary>
@@ -50,6 +60,31 @@ internal static class LetterDragArt
         ArtKit.StrokePath(c, shape, Palette.Alpha(Palette.White, 0.95f), 8);
         using var inner = ArtKit.RoundRectPath(ArtKit.Inset(rect, 14), 58);
         ArtKit.StrokePath(c, inner, Palette.Alpha(Palette.SunDeep, 0.35f), 3);
+    }
+
+    /// <summary>A white photo card with a soft shadow: the letter's picture at the top, its word below.</summary>
+    private static void PictureCard(SKCanvas c)
+    {
+        var rect = new SKRect(12, 10, PictureCardWidth - 12, PictureCardHeight - 18);
+        using var shape = ArtKit.RoundRectPath(rect, 40);
+        ArtKit.Shadow(c, shape, 7, 10, 0.25f);
+        ArtKit.FillPath(c, shape, ArtKit.Vertical(rect.Top, rect.Bottom, Palette.White, Palette.Cream));
+        ArtKit.StrokePath(c, shape, Palette.Alpha(Palette.SunDeep, 0.45f), 4);
+    }
+
+    /// <summary>
+    /// Laid over a card's picture: the card's white fills the picture's square corners, so the picture
+    /// shows through a rounded window, with a thin edge round it.
+    /// </summary>
+    private static void PictureRim(SKCanvas c)
+    {
+        var rect = new SKRect(0, 0, PictureWidth, PictureHeight);
+        using var window = ArtKit.RoundRectPath(ArtKit.Inset(rect, 2), PictureCornerRadius);
+        using var all = new SKPath();
+        all.AddRect(ArtKit.Inset(rect, -2));
+        using var corners = all.Op(window, SKPathOp.Difference);
+        ArtKit.FillPath(c, corners, Palette.White);
+        ArtKit.StrokePath(c, window, Palette.Alpha(Palette.SkyDeep, 0.55f), 4);
     }
 
     /// <summary>A sunken rounded well with a dashed edge, waiting for its letter.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Glimmer.Art;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -10,7 +11,7 @@ namespace Glimmer.DragGames;
 /// the panel pair of the group in play: the slots on the upper card, the group's letters (shuffled) on
 /// the lower one. The letters live on the UI, so the pointer's screen point is a letter's position.
 /// Above them come the praise, the "Oops!!!" pop-up, the start panel, the congratulation pop-up with its
-/// coloured glow, and the pause panel.
+/// coloured glow and the group's pictures laid out whole, and the pause panel.
 /// </summary>
 public sealed class LetterDragScene(LetterSet set)
 {
@@ -25,6 +26,13 @@ public sealed class LetterDragScene(LetterSet set)
     /// <summary>Over the pause button: there is nothing to pause until the child presses play.</summary>
     public const int StartLayer = PauseLayer + 10;
     public const float MusicVolume = Slot.MusicVolume;
+
+    /// <summary>The congratulation pop-up: wide enough for a row of four picture cards.</summary>
+    public const float PopUpWidth = 1600, PopUpHeight = 840;
+
+    public const float CardPitch = 370, CardsY = -30;
+    public const float PictureY = -62, WordY = 118;
+    public const float CardPopDelaySeconds = 0.3f, CardPopGapSeconds = 0.35f;
 
     /// <summary>The seven groups of an alphabet: first letter and size.</summary>
     public static readonly ImmutableArray<(int First, int Size)> Groups = [(0, 3), (3, 4), (7, 4), (11, 4), (15, 4), (19, 4), (23, 3)];
@@ -234,7 +242,7 @@ public sealed class LetterDragScene(LetterSet set)
         gm.RsPanel = panel;
     }
 
-    private static void PopUps(SceneBuilder s, GameManager gm)
+    private void PopUps(SceneBuilder s, GameManager gm)
     {
         var layer = s.NewCanvas("PopUp Layer", PopUpLayer);
         var flicker = s.Image("Filcker_Popup", "DragLetters/Rings", (960, 540), (1920, 1080), layer);
@@ -254,30 +262,85 @@ public sealed class LetterDragScene(LetterSet set)
         flicker.Owner.SetActive(false);
         gm.Filcker_Popup = flicker.Owner;
 
-        var board = s.Image("congratulation_popup", "Panels/Board", (960, 560), (1060, 680), layer);
+        var board = s.Image("congratulation_popup", "Panels/Board", (960, 560), (PopUpWidth, PopUpHeight), layer);
         board.Owner.Add<PopIn>().Breath = 0.01f;
-        s.Title("Well done!", (0, -320), board.Owner, 820);
-        for (int i = 0; i < 3; i++)
-        {
-            float x = (i - 1) * 280f, y = i == 1 ? -80f : -40f, size = i == 1 ? 260f : 215f;
-            var star = s.Image("Congratulation Star " + (i + 1), "Stars/Gold", (x, y), (size, size * 0.95f), board.Owner);
-            star.RaycastTarget = false;
-            star.Owner.Add<Bob>().Phase = i * 0.3f;
-        }
-        var next = s.WideButton("Next", "Next", "WideGreen", (0, 195), board.Owner).OnClick(gm.LoadPanel);
+        s.Title("Well done!", (0, -380), board.Owner, 820);
+        GroupCards(s, board.Owner);
+        var next = s.WideButton("Next", "Next", "WideGreen", (0, 272), board.Owner, 460).OnClick(gm.LoadPanel);
         s.AddBackButton(next);
         s.Audio(board.Owner, "Sfx/Success", playOnStart: true, volume: 0.7f);
         gm.Close_Btn = next.Owner;
         board.Owner.SetActive(false);
         gm.congratulation_popup = board.Owner;
 
-        var medal = s.Image("congoImg", "DragLetters/Medal", (400, 680), (400, 477), layer);
+        // Up in the corner, clear of the picture cards of the last group.
+        var medal = s.Image("congoImg", "DragLetters/Medal", (230, 330), (340, 405), layer);
         medal.RaycastTarget = false;
         medal.Owner.PassThrough = true;
         var pop = medal.Owner.Add<PopIn>();
         medal.Owner.Add<Animator>().OnState("Show", pop.Restart);
         medal.Owner.SetActive(false);
         gm.congoImg = medal.Owner;
+    }
+
+    /// <summary>
+    /// The congratulation pop-up's picture cards: as many as a group has letters, filled when the pop-up
+    /// shows with the pictures the group's letters brought, each with its letter tile and its word.
+    /// </summary>
+    private void GroupCards(SceneBuilder s, SceneObject board)
+    {
+        var cards = board.Add<GroupPictures>();
+        cards.Pitch = CardPitch;
+        cards.Y = CardsY;
+        int most = 0;
+        foreach (var (_, size) in Groups) most = Math.Max(most, size);
+        cards.Cards = new SceneObject?[most];
+        cards.Pictures = new Image?[most];
+        cards.Badges = new Image?[most];
+        cards.Letters = new Label?[most];
+        cards.Words = new Label?[most];
+        for (int k = 0; k < most; k++)
+        {
+            var card = s.Image("Group Picture " + (k + 1), "DragLetters/PictureCard", (0, CardsY),
+                (LetterDragArt.PictureCardWidth, LetterDragArt.PictureCardHeight), board);
+            card.RaycastTarget = false;
+            // One after another, slowly, so the child can name each as it comes.
+            var pop = card.Owner.Add<PopIn>();
+            pop.DelaySeconds = CardPopDelaySeconds + k * CardPopGapSeconds;
+            pop.Breath = 0f;
+            var picture = s.Image("Group Picture " + (k + 1) + " Picture", LetterPictureArt.PictureName(1), (0, PictureY),
+                (LetterDragArt.PictureWidth, LetterDragArt.PictureHeight), card.Owner);
+            picture.RaycastTarget = false;
+            var rim = s.Image("Group Picture " + (k + 1) + " Rim", "DragLetters/PictureRim", (0, PictureY),
+                (LetterDragArt.PictureWidth, LetterDragArt.PictureHeight), card.Owner);
+            rim.RaycastTarget = false;
+            var word = s.Label("Group Picture " + (k + 1) + " Word", "", (0, WordY), (LetterDragArt.PictureCardWidth - 40, 80), 54, Color.Hex(0x2E3A6E), card.Owner);
+            word.Outline = Color.Clear;
+            word.Shadow = false;
+            var badge = s.Image("Group Picture " + (k + 1) + " Tile", LetterDragArt.Tile(0), (-125, -160),
+                (LetterDragArt.BadgeSize, LetterDragArt.BadgeSize), card.Owner);
+            badge.RaycastTarget = false;
+            var letter = s.Label("Group Picture " + (k + 1) + " Letter", "", (0, -5), (LetterDragArt.BadgeSize - 16, LetterDragArt.BadgeSize - 16),
+                set.FontSize * 0.5f, Color.White, badge.Owner);
+            letter.Letters = set.Style;
+            letter.Outline = MenuKit.Ink;
+            cards.Cards[k] = card.Owner;
+            cards.Pictures[k] = picture;
+            cards.Badges[k] = badge;
+            cards.Letters[k] = letter;
+            cards.Words[k] = word;
+        }
+        cards.LetterPictures = new Sprite?[GameManager.LettersInAlphabet];
+        cards.LetterTexts = new string[GameManager.LettersInAlphabet];
+        cards.WordTexts = new string[GameManager.LettersInAlphabet];
+        for (int i = 0; i < GameManager.LettersInAlphabet; i++)
+        {
+            cards.LetterPictures[i] = s.Sprite(LetterPictureArt.PictureName(i + 1));
+            cards.LetterTexts[i] = set.Text(i);
+            cards.WordTexts[i] = set.Word(i);
+        }
+        cards.GroupTiles = new Sprite?[Groups.Length];
+        for (int g = 0; g < Groups.Length; g++) cards.GroupTiles[g] = s.Sprite(LetterDragArt.Tile(g));
     }
 
     private static void Pause(SceneBuilder s, GameManager gm)

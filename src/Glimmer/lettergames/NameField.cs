@@ -1,44 +1,47 @@
-using System.Numerics;
 using System.Text;
 using Glimmer.Platform;
 
 namespace Glimmer.LetterGames;
 
 /// <summary>
-/// The name panel's wiring between the text field, the letter keyboard and the controller. Typed
-/// text is tidied as it comes in (accents fold to their letter, so "Zoé" is typed as "Zoe"), and
-/// <see cref="QorletterManager.CharacterLength"/> shows the name as the title will show it: its
-/// letters A to Z in capitals. The controller's length rule counts that, so a name needs five real
-/// letters; digits, signs and pictures are allowed in the field but never count. A press of OK that
-/// the controller refuses leaves the panel open; then the hint under the field gives a little shake.
+/// The name panel's wiring between the text field, the letter keyboard and the controller. The field
+/// shows the name as the title will: it keeps only the letters A to Z, in capitals (accents fold to
+/// their letter, so "Zoé" comes out "ZOE"); a digit, a sign or a space typed on a real keyboard is
+/// left out and the field gives a little wiggle. <see cref="QorletterManager.CharacterLength"/> holds
+/// those same letters for the controller's length rule, and the five dots show it filling. A press of
+/// Done or Enter that the controller refuses leaves the panel open; then the board shakes, a soft
+/// "boop-boop" sounds, and the dots still hollow hop.
 /// </summary>
 public sealed class NameField : Behaviour
 {
     public const int LongestName = 12;
-    public const float ShakeSeconds = 0.5f;
-    public const float ShakePixels = 18f;
+    public const float RefusedVolume = 0.5f;
 
     public TextInput? Field;
     public QorletterManager? Manager;
-    public Label? Hint;
     public AudioClip? Refused;
+    public NameDots? Dots;
+
+    /// <summary>Shakes the whole board when a name is refused.</summary>
+    public NameShake? Board;
+
+    /// <summary>Wiggles the field when it leaves out what was typed.</summary>
+    public NameShake? FieldWiggle;
 
     /// <summary>The OK key, which Enter on the keyboard presses.</summary>
     public Button? Ok;
 
-    private readonly StringBuilder _letters = new();
-    private Vector3 _hintHome;
-    private float _shake = float.MaxValue;
+    private bool _leftOut;
 
     protected override void Awake()
     {
         if (Field is not null)
         {
             Field.MaxLength = LongestName;
+            Field.Filter = KeepLetter;
             Field.Changed += OnTextChanged;
             Field.Submitted += OnSubmitted;
         }
-        if (Hint is not null) _hintHome = Hint.Owner.LocalPosition;
         ShowLetters("");
     }
 
@@ -51,11 +54,9 @@ public sealed class NameField : Behaviour
     {
         // A tap anywhere on the panel takes the focus off the field; typing should still go in.
         if (Field is not null && Game.Input.Focus is null) TakeTheKeyboard();
-        if (Hint is null || _shake > ShakeSeconds) return;
-        _shake += Game.Time.UnscaledDelta;
-        float k = Math.Clamp(_shake / ShakeSeconds, 0f, 1f);
-        float dx = MathF.Sin(k * MathF.Tau * 3f) * ShakePixels * (1f - k);
-        Hint.Owner.LocalPosition = _hintHome + new Vector3(dx, 0f, 0f);
+        if (!_leftOut) return;
+        _leftOut = false;
+        FieldWiggle?.Play();
     }
 
     private void TakeTheKeyboard()
@@ -85,8 +86,9 @@ public sealed class NameField : Behaviour
     public void AfterOk()
     {
         if (Manager?.EnterTheNamePanel is not { ActiveSelf: true }) return;
-        _shake = 0f;
-        if (Refused is not null) Game.Audio.PlayOneShot(Refused, 0.5f);
+        Board?.Play();
+        Dots?.PointAtTheMissing();
+        if (Refused is not null) Game.Audio.PlayOneShot(Refused, RefusedVolume);
         TakeTheKeyboard();
     }
 
@@ -105,6 +107,16 @@ public sealed class NameField : Behaviour
         Ok?.Click();
     }
 
+    /// <summary>The field's filter: a letter the title can show, in capitals, or nothing.</summary>
+    private char KeepLetter(char ch)
+    {
+        // An accent riding on the letter before it belongs to that letter, which has been folded.
+        if (AccentFold.IsLooseAccent(ch)) return '\0';
+        char letter = TitleLetter(ch);
+        if (letter == '\0' || (Field is not null && Field.Text.Length >= Field.MaxLength)) _leftOut = true;
+        return letter;
+    }
+
     private void OnTextChanged(string text)
     {
         string tidy = Tidy(text);
@@ -116,38 +128,29 @@ public sealed class NameField : Behaviour
         ShowLetters(tidy);
     }
 
-    private void ShowLetters(string text)
+    private void ShowLetters(string letters)
     {
-        if (Manager?.CharacterLength is not { } label) return;
-        _letters.Clear();
-        foreach (char ch in text)
-        {
-            char up = char.ToUpperInvariant(ch);
-            if (up is >= 'A' and <= 'Z') _letters.Append(up);
-        }
-        label.Text = _letters.ToString();
+        if (Manager?.CharacterLength is { } label) label.Text = letters;
+        Dots?.Show(letters.Length);
     }
 
-    /// <summary>
-    /// The text as the field keeps it: accents taken off their letters, and no control characters or
-    /// broken halves of characters.
-    /// </summary>
+    /// <summary>The letter of the title that <paramref name="ch"/> stands for ("é" is E), or '\0' for none.</summary>
+    public static char TitleLetter(char ch)
+    {
+        char up = char.ToUpperInvariant(AccentFold.Fold(ch));
+        return up is >= 'A' and <= 'Z' ? up : '\0';
+    }
+
+    /// <summary>The letters of <paramref name="text"/> that the title can show, in capitals.</summary>
     public static string Tidy(string text)
     {
+        bool clean = true;
+        foreach (char ch in text)
+            if (TitleLetter(ch) != ch) clean = false;
+        if (clean) return text;
         var b = new StringBuilder(text.Length);
         foreach (char ch in text)
-        {
-            if (char.IsControl(ch) || AccentFold.IsLooseAccent(ch)) continue;
-            b.Append(AccentFold.Fold(ch));
-        }
-        // Drop a surrogate left without its partner (a long paste cut at the length limit).
-        for (int i = b.Length - 1; i >= 0; i--)
-        {
-            char ch = b[i];
-            bool pairedHigh = char.IsHighSurrogate(ch) && i + 1 < b.Length && char.IsLowSurrogate(b[i + 1]);
-            bool pairedLow = char.IsLowSurrogate(ch) && i > 0 && char.IsHighSurrogate(b[i - 1]);
-            if (char.IsSurrogate(ch) && !pairedHigh && !pairedLow) b.Remove(i, 1);
-        }
+            if (TitleLetter(ch) is not '\0' and var letter) b.Append(letter);
         return b.ToString();
     }
 }

@@ -23,7 +23,11 @@ internal static class NameGameArt
 
     public const float TileW = 150, TileH = 180;
     public const float TargetSize = 460;
-    public const float KeySize = 120;
+    /// <summary>A key's size, its touch area and its cap alike: a small finger's width and more.</summary>
+    public const float KeySize = 128;
+
+    /// <summary>The five dots under the name field, one for each letter a name needs.</summary>
+    public const float DotSize = 76;
     public const float CardW = 1180, CardH = 620;
     public const int FlickerLayers = 8;
 
@@ -40,6 +44,12 @@ internal static class NameGameArt
     public static string Key(char c) => "NameGame/Key/" + c;
     public static string Flicker(int i) => "LetterHunt/Flicker/" + i;
 
+    /// <summary>A dot still waiting for its letter.</summary>
+    public const string EmptyDot = "NameGame/Dot/Empty";
+
+    /// <summary>Dot <paramref name="i"/> once its letter is typed, in its own rainbow colour.</summary>
+    public static string LitDot(int i) => "NameGame/Dot/" + i;
+
     /// <summary>The letter's own bright colour: the rainbow round the alphabet.</summary>
     public static SKColor Colour(char c) => Palette.Rainbow[(c - 'A') % Palette.Rainbow.Length];
 
@@ -52,6 +62,12 @@ internal static class NameGameArt
         ArtKit.Add(r, DeleteKey, KeySize, KeySize, Delete);
         ArtKit.Add(r, HuntCard, CardW, CardH, Card);
         ArtKit.Add(r, HuntArrow, 80, 80, Arrow);
+        ArtKit.Add(r, EmptyDot, DotSize, DotSize, DotWaiting);
+        for (int i = 0; i < QorletterManager.ShortestName; i++)
+        {
+            var colour = Palette.Rainbow[i % Palette.Rainbow.Length];
+            ArtKit.Add(r, LitDot(i), DotSize, DotSize, k => DotLit(k, colour));
+        }
         for (char ch = 'A'; ch <= 'Z'; ch++)
         {
             char c = ch;
@@ -169,7 +185,8 @@ internal static class NameGameArt
         ArtKit.DrawSparkle(c, cx - 140, cy + 110, 13, Palette.White, 0.6f);
     }
 
-    private static readonly SKRect KeyRect = new(8, 6, 122, 118);
+    // The cap fills its key, so what looks like the key is what takes the tap.
+    private static readonly SKRect KeyRect = new(3, 2, KeySize - 3, KeySize - 5);
 
     private static void KeyCap(SKCanvas c, char ch)
     {
@@ -184,20 +201,40 @@ internal static class NameGameArt
     {
         ArtKit.CandyRect(c, KeyRect, 28, Palette.Coral, 5, 7, 4, sparkle: false);
         // a rounded left-pointing tag with a cross in it
+        const float k = KeySize / 120f;
         using var tag = new SKPath();
-        tag.MoveTo(30, 62);
-        tag.LineTo(52, 38);
-        tag.LineTo(100, 38);
-        tag.LineTo(100, 86);
-        tag.LineTo(52, 86);
+        tag.MoveTo(30 * k, 62 * k);
+        tag.LineTo(52 * k, 38 * k);
+        tag.LineTo(100 * k, 38 * k);
+        tag.LineTo(100 * k, 86 * k);
+        tag.LineTo(52 * k, 86 * k);
         tag.Close();
-        ArtKit.StrokePath(c, tag, Palette.White, 8);
+        ArtKit.StrokePath(c, tag, Palette.White, 8 * k);
         using var cross = new SKPath();
-        cross.MoveTo(62, 50);
-        cross.LineTo(84, 74);
-        cross.MoveTo(84, 50);
-        cross.LineTo(62, 74);
-        ArtKit.StrokePath(c, cross, Palette.White, 8);
+        cross.MoveTo(62 * k, 50 * k);
+        cross.LineTo(84 * k, 74 * k);
+        cross.MoveTo(84 * k, 50 * k);
+        cross.LineTo(62 * k, 74 * k);
+        ArtKit.StrokePath(c, cross, Palette.White, 8 * k);
+    }
+
+    /// <summary>A soft sunken hollow: a letter still to come.</summary>
+    private static void DotWaiting(SKCanvas c)
+    {
+        const float m = DotSize / 2f;
+        using var hollow = ArtKit.CirclePath(m, m, m - 10);
+        ArtKit.FillPath(c, hollow, new SKColor(0xE6, 0xEA, 0xF6));
+        ArtKit.InnerShadow(c, hollow, 4, 0.25f, 8, 4);
+        ArtKit.StrokePath(c, hollow, Palette.Alpha(Palette.Navy, 0.35f), 4);
+    }
+
+    /// <summary>A shiny bead of colour: a letter typed.</summary>
+    private static void DotLit(SKCanvas c, SKColor colour)
+    {
+        const float m = DotSize / 2f;
+        ArtKit.GlowSpot(c, m, m, m, Palette.Lighter(colour, 0.45f), 0.55f);
+        ArtKit.CandyCircle(c, m, m - 2, m - 10, colour, 4, 4, 3);
+        ArtKit.DrawSparkle(c, m + 14, m - 16, 7, Palette.White, 0.85f);
     }
 
     private static void NameField(SKCanvas c)

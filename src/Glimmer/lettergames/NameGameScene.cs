@@ -17,7 +17,7 @@ public static class NameGameScene
 {
     public const string StartTitle = "Light up the name!";
     public const string Prompt = "Tap the big letter!";
-    public const string Hint = "Five letters or more, A to Z, no spaces.";
+    public const string Hint = "Five letters or more, A to Z.";
     public const float ChimesVolume = 0.5f;
 
     /// <summary>
@@ -33,6 +33,12 @@ public static class NameGameScene
     public static readonly ImmutableArray<string> KeyRows = ["ABCDEFGHI", "JKLMNOPQR", "STUVWXYZ"];
 
     public const float KeyPitch = NameGameArt.KeySize + 24f;
+
+    /// <summary>Where the keyboard's first row stands on the name board.</summary>
+    public const float FirstKeyRowY = -100f;
+
+    /// <summary>How far apart the five dots stand.</summary>
+    public const float DotPitch = 104f;
 
     /// <summary>Where the title's tiles stand, relative to the middle of the screen.</summary>
     public static readonly Vector2 TitleCentre = new(0f, -310f);
@@ -169,11 +175,28 @@ public static class NameGameScene
         input.FontSize = 64f;
         input.Placeholder = "Type here";
         game.inputName = field.Owner;
+        var wiggle = field.Owner.Add<NameShake>();
+        wiggle.Pixels = 12f;
+        wiggle.Seconds = 0.4f;
+        wiggle.Swings = 1f;
 
+        // The length rule reads this label; the field itself shows the letters and the dots count them.
         var shown = s.Label("CharacterLength", "", (0, -250), (1300, 90), 80, Color.Hex(0xFFD23F), board);
-        shown.Outline = MenuKit.Ink;
+        shown.Owner.SetActive(false);
         game.CharacterLength = shown;
-        var hint = s.Label("ErrorMessage", Hint, (0, -180), (1300, 44), 34, MenuKit.Ink, board);
+        var dots = board.Add<NameDots>();
+        dots.Empty = s.Sprite(NameGameArt.EmptyDot);
+        dots.Dots = new Image?[QorletterManager.ShortestName];
+        dots.Lit = new Sprite?[QorletterManager.ShortestName];
+        for (int i = 0; i < QorletterManager.ShortestName; i++)
+        {
+            float x = (i - (QorletterManager.ShortestName - 1) / 2f) * DotPitch;
+            var dot = s.Image("Name Dot " + (i + 1), NameGameArt.EmptyDot, (x, -262), (NameGameArt.DotSize, NameGameArt.DotSize), board);
+            dot.RaycastTarget = false;
+            dots.Dots[i] = dot;
+            dots.Lit[i] = s.Sprite(NameGameArt.LitDot(i));
+        }
+        var hint = s.Label("ErrorMessage", Hint, (0, -196), (1300, 44), 34, MenuKit.Ink, board);
         hint.Outline = Color.Clear;
         hint.Shadow = false;
         game.ErrorMessage = hint;
@@ -181,13 +204,15 @@ public static class NameGameScene
         var keyboard = panel.Add<NameField>();
         keyboard.Field = input;
         keyboard.Manager = game;
-        keyboard.Hint = hint;
         keyboard.Refused = s.Clip("Sfx/Wrong");
+        keyboard.Dots = dots;
+        keyboard.Board = board.Add<NameShake>();
+        keyboard.FieldWiggle = wiggle;
 
         for (int r = 0; r < KeyRows.Length; r++)
         {
             string row = KeyRows[r];
-            float y = -85 + r * KeyPitch;
+            float y = FirstKeyRowY + r * KeyPitch;
             for (int i = 0; i < row.Length; i++)
             {
                 char c = row[i];
@@ -198,9 +223,9 @@ public static class NameGameScene
                 key.OnClick(letter.Type);
             }
         }
-        s.Button("Delete Key", NameGameArt.DeleteKey, (4 * KeyPitch, -85 + 2 * KeyPitch), (NameGameArt.KeySize, NameGameArt.KeySize), board)
+        s.Button("Delete Key", NameGameArt.DeleteKey, (4 * KeyPitch, FirstKeyRowY + 2 * KeyPitch), (NameGameArt.KeySize, NameGameArt.KeySize), board)
             .OnClick(keyboard.DeleteLetter);
-        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 353), board, 440)
+        var ok = s.WideButton("OK Key", "Done", "WideGreen", (0, 357), board, 440)
             .OnClick(game.OnOkBtnClick).OnClick(keyboard.AfterOk);
         keyboard.Ok = ok;
         const float closeSize = 140f;

@@ -41,4 +41,36 @@ public class PendingInputTests
         Assert.Equal(Key.None, second.KeysDown);
         Assert.Null(second.Typed);
     }
+    [Fact]
+    public void EveryKeyPressOfTheLoopsBeforeAStepIsKeptInOrder()
+    {
+        var pending = new PendingInput();
+        var first = new InputFrame();
+        first.PressKey(Key.Backspace);
+        first.PressKey(Key.Backspace);
+        var second = new InputFrame();
+        second.PressKey(Key.Left);
+        second.PressKey(Key.Backspace);
+        pending.Add(first);
+        pending.Add(second);
+
+        var frame = pending.Take();
+        Assert.Equal(4, frame.KeyPresses.Count);
+        Assert.Equal(Key.Backspace, frame.KeyPresses[0]);
+        Assert.Equal(Key.Backspace, frame.KeyPresses[1]);
+        Assert.Equal(Key.Left, frame.KeyPresses[2]);
+        Assert.Equal(Key.Backspace, frame.KeyPresses[3]);
+        Assert.Equal(Key.Backspace | Key.Left, frame.KeysDown);
+        Assert.Equal(0, pending.Take().KeyPresses.Count);
+    }
+
+    [Fact]
+    public void AFrameKeepsItsFirstSixteenPressesAndDropsTheRest()
+    {
+        var frame = new InputFrame();
+        for (int i = 0; i < KeyPresses.Capacity + 5; i++) frame.PressKey(i % 2 == 0 ? Key.Backspace : Key.Left);
+        Assert.Equal(KeyPresses.Capacity, frame.KeyPresses.Count);
+        Assert.Equal(Key.Left, frame.KeyPresses[KeyPresses.Capacity - 1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => frame.KeyPresses[KeyPresses.Capacity]);
+    }
 }

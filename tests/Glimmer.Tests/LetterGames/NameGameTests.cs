@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Xunit;
@@ -44,7 +45,7 @@ public class NameGameTests
         { "EMILY", true, "EMILY" },
         { "emily", true, "EMILY" },
         { "ANNA", false, "" },
-        { "ANNA BELLE", false, "" },
+        { "ANNA BELLE", true, "ANNABELLE" },
         { "AB12CDE", true, "ABCDE" },
         { "Zoéline", true, "ZOELINE" },
         { "ÅSA-ÖRJAN", true, "ASAORJAN" },
@@ -54,7 +55,7 @@ public class NameGameTests
         { "AB😀CD", false, "" },
         { "\u0001EM\u0007MA\u001bLOU", true, "EMMALOU" },
         { new string('A', 10_000), true, "AAAAAAAAAAAA" },
-        { string.Concat(Enumerable.Repeat("Lorem ipsum dolor sit amet ", 400)), false, "" },
+        { string.Concat(Enumerable.Repeat("Lorem ipsum dolor sit amet ", 400)), true, "LOREMIPSUMDO" },
     };
 
     [Theory]
@@ -69,7 +70,7 @@ public class NameGameTests
         Assert.Equal(accepted, g.StartButton!.Get<Animator>()!.Enabled);
         if (!accepted)
         {
-            // The hint shakes and a soft buzz says no; the game keeps its default word.
+            // The board shakes and a soft boop says no; the game keeps its default word.
             Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Wrong"));
             Assert.Equal("VANTORIX", g.collectWord);
             d.Press(Key.Back);
@@ -91,11 +92,11 @@ public class NameGameTests
         d.TapButton(nameof(NameField.DeleteLetter));
         d.Type("ndy");
         var field = g.inputName!.Get<TextInput>()!;
-        Assert.Equal("MIAndy", field.Text);
+        Assert.Equal("MIANDY", field.Text);
         Assert.Equal("MIANDY", g.CharacterLength!.Text);
         d.Press(Key.Enter);
         Assert.False(g.EnterTheNamePanel!.ActiveSelf);
-        Assert.Equal("MIAndy", g.collectWord);
+        Assert.Equal("MIANDY", g.collectWord);
         Start(d);
         Assert.Equal("MIANDY", TitleText(g));
     }
@@ -113,6 +114,159 @@ public class NameGameTests
             keys++;
         }
         Assert.Equal(26, keys);
+    }
+
+    /// <summary>How far the object's own hit area reaches from its centre, found by hit testing, in virtual px.</summary>
+    private static (float Left, float Right, float Top, float Bottom) HitExtent(GameDriver d, SceneObject o)
+    {
+        var c = d.ScreenPointOf(o);
+        float l = c.X, r = c.X, t = c.Y, b = c.Y;
+        while (d.Host.Input.HitTest(new Vector2(l - 1, c.Y)) == o) l--;
+        while (d.Host.Input.HitTest(new Vector2(r + 1, c.Y)) == o) r++;
+        while (d.Host.Input.HitTest(new Vector2(c.X, t - 1)) == o) t--;
+        while (d.Host.Input.HitTest(new Vector2(c.X, b + 1)) == o) b++;
+        return (l, r, t, b);
+    }
+
+    /// <summary>How wide and high the object's own picture is drawn solid across its centre, in virtual px.</summary>
+    private static (float W, float H) DrawnSize(GameDriver d, SceneObject o)
+    {
+        var list = d.Render();
+        int item = -1;
+        for (int i = 0; i < list.Count && item < 0; i++)
+            if (ReferenceEquals(list[i].Source, o) && list[i].Kind == DrawKind.Picture) item = i;
+        Assert.True(item >= 0, o.Name + " draws nothing");
+        var c = d.ScreenPointOf(o);
+        int across = 0, down = 0;
+        for (int x = -100; x <= 100; x++)
+            if (d.Renderer.AlphaAt(list, item, c + new Vector2(x, 0)) > 0.5f) across++;
+        for (int y = -100; y <= 100; y++)
+            if (d.Renderer.AlphaAt(list, item, c + new Vector2(0, y)) > 0.5f) down++;
+        return (across, down);
+    }
+
+    [Fact]
+    public void EveryKeyTakesATapAndLooksAtLeastAFingerWideAndStaysOnTheBoard()
+    {
+        var (d, g) = Open();
+        OpenNamePanel(d);
+        var board = d.Object("Name Board");
+        var bc = d.ScreenPointOf(board);
+        // The board's rim is about fifty pixels of frame; a key stays on the card inside it.
+        float left = bc.X - board.Size.X / 2 + 50, right = bc.X + board.Size.X / 2 - 50;
+        float top = bc.Y - board.Size.Y / 2 + 50, bottom = bc.Y + board.Size.Y / 2 - 50;
+        var keys = new List<SceneObject>();
+        foreach (var key in d.FindAll<LetterKey>()) keys.Add(key.Owner);
+        keys.Add(d.ButtonFor(nameof(NameField.DeleteLetter)).Owner);
+        Assert.Equal(27, keys.Count);
+        foreach (var key in keys)
+        {
+            var (l, r, t, b) = HitExtent(d, key);
+            Assert.True(r - l >= 120 && b - t >= 120, $"{key.Name} takes taps over {r - l} x {b - t} px");
+            Assert.True(l >= left && r <= right && t >= top && b <= bottom, $"{key.Name} leaves the board");
+            var (w, h) = DrawnSize(d, key);
+            Assert.True(w >= 120 && h >= 120, $"{key.Name} looks {w} x {h} px");
+        }
+    }
+
+    [Fact]
+    public void TheFieldShowsOnlyTheLettersTheTitleWillShow()
+    {
+        var (d, g) = Open();
+        OpenNamePanel(d);
+        var field = g.inputName!.Get<TextInput>()!;
+        var wiggle = g.inputName.Get<NameShake>()!;
+        d.Type("Mia");
+        Assert.False(wiggle.IsShaking);
+        d.Type(" 2!");
+        Assert.Equal("MIA", field.Text);
+        Assert.Equal("MIA", g.CharacterLength!.Text);
+        Assert.Equal(3, field.Caret);
+        // What was left out gives the field a little wiggle, so a parent sees the key did nothing.
+        d.Frame();
+        Assert.True(wiggle.IsShaking);
+        d.Type("Zoé");
+        Assert.Equal("MIAZOE", field.Text);
+        d.Press(Key.Enter);
+        Start(d);
+        Assert.Equal("MIAZOE", TitleText(g));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("TO", 2)]
+    [InlineData("TOM", 3)]
+    [InlineData("EMILY", 5)]
+    [InlineData("ALEXANDER", 5)]
+    public void FiveDotsFillAsTheLettersComeIn(string typed, int filled)
+    {
+        var (d, g) = Open();
+        OpenNamePanel(d);
+        if (typed.Length > 0) d.Type(typed);
+        d.Run(NameDots.PopSeconds);
+        var dots = d.Object("Name Board").Get<NameDots>()!;
+        Assert.Equal(QorletterManager.ShortestName, dots.Dots.Length);
+        Assert.Equal(filled, dots.Filled);
+        for (int i = 0; i < dots.Dots.Length; i++)
+        {
+            var dot = dots.Dots[i]!;
+            Assert.True(d.IsSeen(dot.Owner), dot.Owner.Name);
+            Assert.Equal(i < filled ? NameGameArt.LitDot(i) : NameGameArt.EmptyDot, dot.Sprite!.Name);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedNameShakesTheBoardSaysNoSoftlyAndHopsTheMissingDots(bool enter)
+    {
+        var (d, g) = Open();
+        OpenNamePanel(d);
+        d.Type("TOM");
+        d.Run(NameDots.PopSeconds);
+        var board = d.Object("Name Board");
+        var home = board.LocalPosition;
+        var dots = board.Get<NameDots>()!;
+        if (enter) d.Press(Key.Enter);
+        else d.TapButton(nameof(QorletterManager.OnOkBtnClick));
+
+        Assert.True(g.EnterTheNamePanel!.ActiveSelf);
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Wrong"));
+        Assert.True(d.Audio.IsAudible("Sfx/Wrong"));
+        // The two dots still hollow hop; the three filled ones keep still.
+        d.Frame();
+        Assert.True(dots.Dots[3]!.Owner.LocalScale.X > 1.05f);
+        Assert.True(dots.Dots[4]!.Owner.LocalScale.X > 1.05f);
+        Assert.Equal(1f, dots.Dots[0]!.Owner.LocalScale.X);
+        // The whole board sways well over a finger's breadth, then stands where it was.
+        float widest = 0f;
+        int frames = (int)MathF.Ceiling(board.Get<NameShake>()!.Seconds * GameDriver.FramesPerSecond);
+        for (int i = 0; i < frames; i++)
+        {
+            widest = MathF.Max(widest, MathF.Abs(board.LocalPosition.X - home.X));
+            Assert.True(d.IsSeen(board), "frame " + i);
+            d.Frame();
+        }
+        Assert.True(widest >= 20f, $"the board swayed {widest} px");
+        d.Frame();
+        Assert.Equal(home, board.LocalPosition);
+        Assert.Equal("VANTORIX", g.collectWord);
+    }
+
+    [Fact]
+    public void QuickBackspacesWithinOneFrameEachTakeALetter()
+    {
+        var (d, g) = Open();
+        OpenNamePanel(d);
+        d.Type("JOSEPHINE");
+        d.PressInOneFrame(Key.Backspace, Key.Backspace, Key.Backspace);
+        var field = g.inputName!.Get<TextInput>()!;
+        Assert.Equal("JOSEPH", field.Text);
+        Assert.Equal("JOSEPH", g.CharacterLength!.Text);
+        // And Enter at the end of the same frame takes the name as it stands by then.
+        d.PressInOneFrame(Key.Backspace, Key.Enter);
+        Assert.False(g.EnterTheNamePanel!.ActiveSelf);
+        Assert.Equal("JOSEP", g.collectWord);
     }
 
     [Fact]
@@ -169,7 +323,9 @@ public class NameGameTests
     public void TheGameSpeedsUpAsTheWordFillsAndFreezesWhenItIsDone(string word, float[] speeds)
     {
         var (d, g) = Open();
-        if (word != "VANTORIX") EnterName(d, word);
+        // The field takes letters only, so a word with digits can only be the scene's own word.
+        if (NameField.Tidy(word) != word) g.collectWord = word;
+        else if (word != "VANTORIX") EnterName(d, word);
         Start(d);
         for (int i = 0; i < speeds.Length; i++)
         {

@@ -241,4 +241,69 @@ public class InputTests
         Assert.Equal(new string('x', 12), field.Text);
         Assert.Equal(12, field.Caret);
     }
+    // Keys pressed one after another within one frame, and what the field holds after them.
+    public static TheoryData<Key[], string, int> QuickKeys => new()
+    {
+        { [Key.Backspace, Key.Backspace, Key.Backspace], "ANNA", 4 },
+        { [Key.Left, Key.Left, Key.Backspace], "ANNAEL", 4 },
+        { [Key.Left, Key.Right, Key.Backspace], "ANNABE", 6 },
+        { [Key.Backspace, Key.Enter, Key.Backspace], "ANNABE", 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickKeys))]
+    public void EveryKeyPressOfAFrameReachesTheFieldInTurn(Key[] keys, string text, int caret)
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            o.Add<TextInput>().MaxLength = 12;
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Tap(field.Owner);
+        d.Type("ANNABEL");
+        d.PressInOneFrame(keys);
+        Assert.Equal(text, field.Text);
+        Assert.Equal(caret, field.Caret);
+    }
+
+    [Fact]
+    public void KeysHeldBackByACoveringWindowDoNotReachTheField()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            o.Add<TextInput>().MaxLength = 12;
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Tap(field.Owner);
+        d.Type("MILA");
+        d.Host.Input.KeysBlocked = true;
+        d.PressInOneFrame(Key.Backspace, Key.Backspace);
+        Assert.Equal("MILA", field.Text);
+        d.Host.Input.KeysBlocked = false;
+        d.PressInOneFrame(Key.Backspace, Key.Backspace);
+        Assert.Equal("MI", field.Text);
+    }
+    [Fact]
+    public void AFieldsFilterDecidesWhatItKeepsOfEachTypedCharacter()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
+            var input = o.Add<TextInput>();
+            input.MaxLength = 4;
+            input.Filter = static ch => ch is >= 'a' and <= 'z' ? char.ToUpperInvariant(ch) : ch is >= 'A' and <= 'Z' ? ch : '\0';
+        });
+        d.Load("one");
+        var field = d.Find<TextInput>()!;
+        d.Tap(field.Owner);
+        d.Type("b-1 o\u0007b😀by");
+        Assert.Equal("BOBB", field.Text);
+        Assert.Equal(4, field.Caret);
+        field.Text = "x1";
+        Assert.Equal("x1", field.Text);
+    }
 }
