@@ -5,11 +5,11 @@ count each kill loses.
 Each run starts the game (under Xvfb, muted, with --verbose so the log arrives on stderr line by line)
 from a settings file, waits a random time after the first frame, and SIGKILLs it. The count in memory
 at the kill is the last "Countdown forward : N" line, and the time since that line is the part of the
-running second that no store could keep; the settings file then holds "timervalue" = M. The lost play
-time of a run is (M - N) + the time since that last tick: at most 1 s when every tick's count reaches
-the disk before the next tick. Needs xvfb-run and a build of the game: dotnet build src/Glimmer.
+running second that no store could keep; the next start then resumes from M, its first
+"Countdown forward : M" line. The play time a kill loses is (M - N) + the time since that last tick:
+at most 1 s when every tick's count is kept. Needs xvfb-run and a build of the game: dotnet build src/Glimmer.
 
-    tools/kill-limiter.py [RUNS] [--slow-fsync-ms MS]
+    tools/kill-limiter.py [KILLS] [--slow-fsync-ms MS]
 """
 import json, os, random, signal, subprocess, sys, tempfile, time
 
@@ -43,12 +43,27 @@ if "--slow-fsync-ms" in sys.argv:
 with open(settings, "w") as f:
     json.dump({"isFirstTime": 1, "onlyonce": 1, "isTimer": 0, "timervalue": 1700}, f)
 
+def start():
+    g = subprocess.Popen(["dotnet", game, "--mute", "--verbose", "--settings", settings], env=env,
+                         stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
+    os.set_blocking(g.stderr.fileno(), False)
+    return g
+
+
+def lines(g, pending):
+    chunk = g.stderr.read()
+    if not chunk:
+        return [], pending
+    pending += chunk.decode(errors="replace")
+    *done, pending = pending.split("\n")
+    return done, pending
+
+
 losses = []
 try:
-    for run in range(runs):
-        g = subprocess.Popen(["dotnet", game, "--mute", "--verbose", "--settings", settings], env=env,
-                             stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
-        os.set_blocking(g.stderr.fileno(), False)
+    g = start()
+    resumed = None
+    for run in range(runs + 1):
         kill_after = rng.uniform(1.0, 4.0)
         first_frame = None
         last_count, last_at = None, None
@@ -57,19 +72,25 @@ try:
             now = time.monotonic()
             if first_frame is not None and now - first_frame >= kill_after:
                 break
-            chunk = g.stderr.read()
-            if chunk:
-                pending += chunk.decode(errors="replace")
-                *lines, pending = pending.split("\n")
-                for line in lines:
-                    if line.startswith("First frame after"):
-                        first_frame = now
-                    elif line.startswith("Countdown forward : "):
-                        last_count, last_at = int(line.split(": ")[1]), now
-            elif g.poll() is not None:
-                sys.exit("the game ended by itself: " + pending)
-            else:
+            done, pending = lines(g, pending)
+            for line in done:
+                if line.startswith("First frame after"):
+                    first_frame = now
+                elif line.startswith("Countdown forward : "):
+                    last_count, last_at = int(line.split(": ")[1]), now
+                    if resumed is None:
+                        resumed = last_count
+            if not done:
+                if g.poll() is not None:
+                    sys.exit("the game ended by itself: " + pending)
                 time.sleep(0.002)
+            # The last start only says where the one before it resumes.
+            if run == runs and resumed is not None:
+                break
+        if run > 0:
+            lost = (resumed - killed_count) + (killed_at - killed_tick_at)
+            losses.append(lost)
+            print(f"kill {run:3d}: count {killed_count} at the kill, {resumed} on the next start, lost {lost:.2f} s", flush=True)
         killed_at = time.monotonic()
         g.send_signal(signal.SIGKILL)
         g.wait()
@@ -77,14 +98,14 @@ try:
         for line in (pending + (g.stderr.read() or b"").decode(errors="replace")).split("\n"):
             if line.startswith("Countdown forward : "):
                 last_count, last_at = int(line.split(": ")[1]), killed_at
-        with open(settings) as f:
-            stored = json.load(f)["timervalue"]
-        lost = (stored - last_count) + (killed_at - last_at)
-        losses.append(lost)
-        print(f"run {run + 1:3d}: in memory {last_count}, on disk {stored}, lost {lost:.2f} s", flush=True)
-        if stored < 200:
+        killed_count, killed_tick_at = last_count, last_at
+        if run == runs:
+            break
+        if killed_count < 200:
             with open(settings, "w") as f:
                 json.dump({"isFirstTime": 1, "onlyonce": 1, "isTimer": 0, "timervalue": 1700}, f)
+        g = start()
+        resumed = None
 finally:
     xvfb.kill()
 print(f"{len(losses)} kills: lost at most {max(losses):.2f} s, on average {sum(losses) / len(losses):.2f} s")
