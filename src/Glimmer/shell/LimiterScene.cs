@@ -62,15 +62,22 @@ public static class LimiterScene
         return menu;
     }
 
-    /// <summary>Where the last minute's clock comes out: the top-right corner, under the corner buttons.</summary>
-    public static readonly (float X, float Y) NoticeSpot = (1790, 330);
+    /// <summary>
+    /// Where the last minute's clock comes out: against the right edge, under the corner buttons and
+    /// above everything the scenes put down the right side (slots, shelves, letters), so it covers
+    /// nothing to tap or drag in any scene.
+    /// </summary>
+    public static readonly (float X, float Y) NoticeSpot = (1848, 318);
+
+    /// <summary>The clock's size; its seconds sit on its lower rim.</summary>
+    public const float NoticeSize = 136f;
 
     private const int NoticeBeads = 12;
 
     /// <summary>The small clock that counts the last minute of play down in a corner.</summary>
     private static void Notice(SceneBuilder s, SceneObject root, TimerHandler timer)
     {
-        const float size = 200f;
+        float size = NoticeSize;
         var clock = s.Image("Rest Notice", "Overlays/RestClock", NoticeSpot, (size, size), root);
         clock.RaycastTarget = false;
         clock.Owner.PassThrough = true;
@@ -86,13 +93,13 @@ public static class LimiterScene
         {
             float angle = i * MathF.Tau / beads.Length;
             var bead = s.Image("Rest Notice Bead " + i, "Buttons/HoldBead",
-                (radius * MathF.Sin(angle), faceY - radius * MathF.Cos(angle)), (17, 17), clock.Owner);
+                (radius * MathF.Sin(angle), faceY - radius * MathF.Cos(angle)), (size * 0.085f, size * 0.085f), clock.Owner);
             bead.RaycastTarget = false;
             bead.Color = Color.Hex(0x9A6BFF);
             beads[i] = bead.Owner;
         }
         notice.Beads = beads;
-        var seconds = s.Label("Rest Notice Seconds", "", (0, size / 2f + 22), (180, 56), 40, Color.White, clock.Owner);
+        var seconds = s.Label("Rest Notice Seconds", "", (0, size * 0.36f), (size, size * 0.3f), size * 0.24f, Color.White, clock.Owner);
         seconds.Outline = MenuKit.Ink;
         notice.Seconds = seconds;
     }
