@@ -55,11 +55,41 @@ public static class LimiterScene
         note.Shadow = false;
         var value = s.Label("timerValue", "", (0, 170), (800, 110), 54, Color.Hex(0x6C4BD8), board.Owner);
         value.Outline = Color.White;
+        Dial(s, window, timer);
         window.SetActive(false);
 
         timer.timerWindow_exitgame = window;
         timer.timerValue = value;
         return menu;
+    }
+
+    /// <summary>Where the rest's dial stands: in the sky left of the card, between the cloud and the houses.</summary>
+    public static readonly (float X, float Y) DialSpot = (-700, 0);
+
+    public const float DialSize = 340f;
+
+    /// <summary>The rest window's dial of the time left: a face, a bead for each minute, and a hand.</summary>
+    private static void Dial(SceneBuilder s, SceneObject window, TimerHandler timer)
+    {
+        var dial = s.Image("Rest Dial", "Overlays/RestDial", DialSpot, (DialSize, DialSize), window);
+        dial.RaycastTarget = false;
+        var rest = window.Get<RestWindow>()!;
+        rest.Timer = timer;
+        float radius = Art.OverlayArt.DialBeadRadius * DialSize;
+        var beads = new SceneObject?[RestWindow.DialMinutes];
+        for (int i = 0; i < beads.Length; i++)
+        {
+            float angle = i * MathF.Tau / beads.Length;
+            var bead = s.Image("Rest Dial Minute " + i, "Buttons/HoldBead",
+                (radius * MathF.Sin(angle), -radius * MathF.Cos(angle)), (DialSize * 0.062f, DialSize * 0.062f), dial.Owner);
+            bead.RaycastTarget = false;
+            bead.Color = Color.Hex(0xFFD23F);
+            beads[i] = bead.Owner;
+        }
+        rest.MinuteBeads = beads;
+        var hand = s.Image("Rest Dial Hand", "Overlays/RestDialHand", (0, 0), (DialSize, DialSize), dial.Owner);
+        hand.RaycastTarget = false;
+        rest.Hand = hand.Owner;
     }
 
     /// <summary>
