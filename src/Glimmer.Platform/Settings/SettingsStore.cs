@@ -11,9 +11,9 @@ namespace Glimmer.Platform;
 /// made to save in the background hands the write to writer threads instead, so a frame never waits
 /// for the disk: a change is written at once by a writer that is free, even while an earlier save
 /// still waits for a slow disk, and the renames go in order, so a later value is never overwritten by
-/// an earlier one. <see cref="Flush"/> or <see cref="Dispose"/> waits until the file has everything. A broken file is moved aside and the game starts from defaults;
-/// a failed save is logged and retried on the next change. Nothing here throws into game code for I/O
-/// reasons.
+/// an earlier one. <see cref="Flush"/> or <see cref="Dispose"/> waits until the file has everything.
+/// A broken file is moved aside and the game starts from defaults; a failed save is logged and retried
+/// on the next change. Nothing here throws into game code for I/O reasons.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {

@@ -12,10 +12,13 @@ internal static class OverlayArt
         ArtKit.Add(r, "Overlays/Loading", 1920, 1080, Loading);
         ArtKit.Add(r, "Overlays/RestClock", ClockSize, ClockSize, RestClock);
         ArtKit.Add(r, "Overlays/RestDial", DialSize, DialSize, RestDial);
-        ArtKit.Add(r, "Overlays/RestDialHand", DialSize, DialSize, RestDialHand);
+        ArtKit.Add(r, "Overlays/RestDialHand", DialHandWidth, DialSize, RestDialHand);
     }
 
     public const float DialSize = 320;
+
+    /// <summary>The hand's picture: a strip as tall as the dial, so it turns about the dial's centre.</summary>
+    public const float DialHandWidth = 40;
 
     /// <summary>How far from the rest dial's centre its minute beads sit, as a share of its size.</summary>
     public const float DialBeadRadius = 124f / DialSize;
@@ -54,7 +57,7 @@ internal static class OverlayArt
     /// <summary>The rest dial's hand, drawn pointing at the top from the picture's centre, so it turns about it.</summary>
     private static void RestDialHand(SKCanvas c)
     {
-        const float cx = DialSize / 2, cy = DialSize / 2;
+        const float cx = DialHandWidth / 2, cy = DialSize / 2;
         float tip = DialBeadRadius * DialSize - 22;
         using (var hand = new SKPath())
         {

@@ -87,7 +87,8 @@ public static class LimiterScene
             beads[i] = bead.Owner;
         }
         rest.MinuteBeads = beads;
-        var hand = s.Image("Rest Dial Hand", "Overlays/RestDialHand", (0, 0), (DialSize, DialSize), dial.Owner);
+        float handWidth = Art.OverlayArt.DialHandWidth / Art.OverlayArt.DialSize * DialSize;
+        var hand = s.Image("Rest Dial Hand", "Overlays/RestDialHand", (0, 0), (handWidth, DialSize), dial.Owner);
         hand.RaycastTarget = false;
         rest.Hand = hand.Owner;
     }
