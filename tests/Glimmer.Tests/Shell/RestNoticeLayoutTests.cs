@@ -41,11 +41,11 @@ public class RestNoticeLayoutTests
     private static void Check(GameDriver d, DialogLayoutTests.Rect r, SortedSet<string> problems)
     {
         for (float y = r.T; y <= r.B; y += Sample)
-        for (float x = r.L; x <= r.R; x += Sample)
-        {
-            if (Target(d.Host.Input.HitTest(new Vector2(x, y))) is { } t)
-                problems.Add($"{t.Name} ({DialogLayoutTests.RectOf(t)}) in {d.SceneName}");
-        }
+            for (float x = r.L; x <= r.R; x += Sample)
+            {
+                if (Target(d.Host.Input.HitTest(new Vector2(x, y))) is { } t)
+                    problems.Add($"{t.Name} ({DialogLayoutTests.RectOf(t)}) in {d.SceneName}");
+            }
     }
 
     /// <summary>
