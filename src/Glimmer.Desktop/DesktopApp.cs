@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Glimmer.Platform;
 using Raylib_cs;
 
@@ -39,7 +40,7 @@ public sealed class DesktopApp
                 Error(game, noDisplay);
                 return 1;
             }
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            LibraryLog.Install();
 
             var saved = options.FitToMonitor && options.WindowStatePath is not null ? WindowState.Load(options.WindowStatePath) : null;
             bool fullscreen = options.Fullscreen || saved is { Fullscreen: true };
@@ -50,9 +51,10 @@ public sealed class DesktopApp
             // that step shows, at the size the window is about to have.
             float? expectedScale = fullscreen ? null : new Letterbox(expected.Width, expected.Height).Scale;
             starting = Task.Run(() => Start(game, makeGame, options, expectedScale));
+            var started = starting;
             try
             {
-                OpenWindow(options, expected, saved, workArea);
+                OpenWindow(options, expected, saved, workArea, reason => WindowFailed(game, started, reason));
             }
             catch (InvalidOperationException e)
             {
@@ -97,12 +99,12 @@ public sealed class DesktopApp
             // Without a sound server the sound library's own complaints run to some thirty lines
             // (ALSA's, and its own warning); the one line below says what matters.
             AlsaMessages.Silence();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            LibraryLog.PrintLevel = TraceLogLevel.Error;
             // A sound server that is stuck (stopped, or busy restarting) never answers, and the sound
             // library waits on it for ever; the game then goes on without sound rather than with it.
             var opening = BoundedClose.Start(Raylib.InitAudioDevice, _ => { });
             bool answered = opening.Wait(AudioOpenLimit);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            LibraryLog.PrintLevel = TraceLogLevel.Warning;
             game.AudioOpen = answered && Raylib.IsAudioDeviceReady();
             if (game.AudioOpen) game.Audio = new RaylibAudioDevice();
             else
@@ -130,15 +132,15 @@ public sealed class DesktopApp
 
     private static int WindowHeight(DesktopOptions options) => Math.Max(180, options.StartHeight);
 
-    private static void OpenWindow(DesktopOptions options, WorkArea expected, WindowState? saved, WorkArea? workArea)
+    private static unsafe void OpenWindow(DesktopOptions options, WorkArea expected, WindowState? saved, WorkArea? workArea, Action<string> failed)
     {
         // The MSAA hint is a preference: without multisampled configs the window opens without it.
         // A window fitted to its monitor opens hidden and shows once it is where it belongs.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
         if (options.FitToMonitor) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(expected.Width, expected.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        LibraryLog.Watch(() => Raylib.InitWindow(expected.Width, expected.Height, options.Title), failed);
+        if (!Raylib.IsWindowReady() || Raylib.GetWindowHandle() == null)
             throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL?).");
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is the game's back key, not a way out of the app.
@@ -152,6 +154,23 @@ public sealed class DesktopApp
             Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>
+    /// The window library could not open the window after the display had answered (it went away, or
+    /// gives no window): one line, as for a display that does not open at all, then the process ends
+    /// with exit code 1 from inside the library's opening, which would otherwise crash on its next step.
+    /// </summary>
+    [DoesNotReturn]
+    private static void WindowFailed(StartedGame game, Task starting, string reason)
+    {
+        WaitQuietly(starting);
+        string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        Error(game, $"Glimmer could not open its window on the display \"{display}\" ({reason}); it may have closed just as the game started.");
+        Shutdown(game, windowOpen: false);
+        // The settings store and the log file finish on the way out.
+        Environment.Exit(1);
+        throw new UnreachableException();
     }
 
     /// <summary>Each monitor's rectangle, less what the desktop's panels take of it.</summary>

@@ -5,13 +5,15 @@ namespace Glimmer.Platform;
 /// <summary>
 /// Integer settings by key, kept in a small JSON file (<c>{"isFirstTime": 1, "timervalue": 1799}</c>).
 /// Every change is saved by writing a temp file next to the real one and renaming it over, so a crash
-/// leaves either the old or the new file. By default the save happens at once, on the caller's thread;
-/// a store made to save in the background hands the write to its own writer thread instead, so a frame
-/// never waits for the disk: the writer always writes the newest values, one save after another, so a
-/// later value is never overwritten by an earlier one, and <see cref="Flush"/> or <see cref="Dispose"/>
-/// waits until the file has everything. A broken file is moved aside and the game starts from defaults;
-/// a failed save is logged and retried on the next change. Nothing here throws into game code for I/O
-/// reasons.
+/// leaves either the old or the new file; a temp file that was written whole but not yet renamed when
+/// the game was killed (its sync to the disk can take a while) holds newer values than the real file,
+/// and the next start takes them. By default the save happens at once, on the caller's thread; a store
+/// made to save in the background hands the write to writer threads instead, so a frame never waits
+/// for the disk: a change is written at once by a writer that is free, even while an earlier save
+/// still waits for a slow disk, and the renames go in order, so a later value is never overwritten by
+/// an earlier one. <see cref="Flush"/> or <see cref="Dispose"/> waits until the file has everything.
+/// A broken file is moved aside and the game starts from defaults; a failed save is logged and retried
+/// on the next change. Nothing here throws into game code for I/O reasons.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -31,18 +33,29 @@ public sealed class SettingsStore : IDisposable
     private readonly GameLog? _log;
 
     // Each change bumps the version; the file holds _savedVersion. They differ while a save is
-    // waiting or after one failed (then _failedVersion says which, so the writer doesn't spin on it).
+    // waiting or after one failed. _takenVersion is the newest version a save has started on: a
+    // failed save is tried again on the next change, not over and over.
     private long _version;
     private long _savedVersion;
-    private long _failedVersion = -1;
+    private long _takenVersion;
 
-    // Background saving: the writer thread, whether it is writing now, and whether it should stop.
+    // Background saving: how many writer threads there are, how many are writing now, whether they
+    // should stop. A save that waits on a slow disk does not hold the next one up: another writer
+    // takes it, up to MaxWriters at once (a tick a second gives each save seconds to finish).
+    private const int MaxWriters = 3;
     private bool _background;
-    private Thread? _writer;
-    private bool _writing;
+    private int _writers;
+    private int _writing;
     private bool _stopping;
 
-    // The values being written, sorted; filled under the gate, written outside it.
+    // Renames go one at a time and newest last; _renamedVersion is what the real file holds.
+    private readonly object _renameGate = new();
+
+    // Held while a save takes its values and writes its temp file, so saves begin in order.
+    private readonly object _writeGate = new();
+    private long _renamedVersion;
+
+    // The values a save on the caller's thread writes, sorted; each writer thread has its own.
     private readonly List<KeyValuePair<string, int>> _toWrite = new();
 
     // What the last logged save failure was, so a failing disk logs once, not on every change.
@@ -162,7 +175,7 @@ public sealed class SettingsStore : IDisposable
     {
         get
         {
-            lock (_gate) return _writing || HasWork;
+            lock (_gate) return _writing > 0 || HasWork;
         }
     }
 
@@ -174,6 +187,10 @@ public sealed class SettingsStore : IDisposable
     /// on the thread that changed it; what follows a setting (the music bus) listens here.
     /// </summary>
     public event Action<string>? KeyChanged;
+
+    // Called on a writer thread once a save's temp file has its bytes and before the sync to the disk,
+    // with the values written; tests play a slow disk here.
+    internal Action<IReadOnlyList<KeyValuePair<string, int>>>? BeforeSync { get; set; }
 
     /// <summary>The value of <paramref name="key"/>, or <paramref name="defaultValue"/> if it isn't set.</summary>
     public int GetInt(string key, int defaultValue = 0)
@@ -227,6 +244,7 @@ public sealed class SettingsStore : IDisposable
     private void Load()
     {
         string path = Path!;
+        TakeNewerTemp(path);
         RemoveStaleTemps(path);
 
         byte[] bytes;
@@ -298,6 +316,48 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// A save killed between writing its temp file and renaming it leaves newer values in the temp than
+    /// in the real file: the newest temp that reads whole and is newer than the real file takes its place.
+    /// A half-written one (killed mid-write, or cut short by a power cut before its sync) is not whole
+    /// and is left as litter.
+    /// </summary>
+    private static void TakeNewerTemp(string path)
+    {
+        try
+        {
+            string? dir = System.IO.Path.GetDirectoryName(path);
+            if (dir is null || !Directory.Exists(dir)) return;
+            DateTime realWritten = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+            string? newest = null;
+            DateTime newestWritten = realWritten;
+            string pattern = System.IO.Path.GetFileName(path) + TempMarker + "*";
+            foreach (string temp in Directory.EnumerateFiles(dir, pattern))
+            {
+                try
+                {
+                    DateTime written = File.GetLastWriteTimeUtc(temp);
+                    if (written <= newestWritten) continue;
+                    if (Parse(File.ReadAllBytes(temp), new Dictionary<string, int>(StringComparer.Ordinal)) is not null) continue;
+                    newest = temp;
+                    newestWritten = written;
+                }
+                catch (Exception)
+                {
+                    // Unreadable: litter like the rest.
+                }
+            }
+            if (newest is null) return;
+            // Its sync was cut short by the kill; finish it before it becomes the real file.
+            using (var handle = File.OpenHandle(newest, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) RandomAccess.FlushToDisk(handle);
+            File.Move(newest, path, overwrite: true);
+        }
+        catch (Exception)
+        {
+            // The real file is still there; the temps go as litter.
+        }
+    }
+
     /// <summary>Temp files left by a crash mid-save; the real file is still whole, so they are just litter.</summary>
     private static void RemoveStaleTemps(string path)
     {
@@ -322,7 +382,7 @@ public sealed class SettingsStore : IDisposable
     {
         lock (_gate)
         {
-            while (_writer is not null && (_writing || HasWork)) Monitor.Wait(_gate);
+            while (_writers > 0 && (_writing > 0 || HasWork)) Monitor.Wait(_gate);
         }
     }
 
@@ -334,7 +394,7 @@ public sealed class SettingsStore : IDisposable
             if (!_background) return;
             _stopping = true;
             Monitor.PulseAll(_gate);
-            while (_writer is not null) Monitor.Wait(_gate);
+            while (_writers > 0) Monitor.Wait(_gate);
             _background = false;
             // The writer's last try failed: one more, so the quit does not lose it if the disk is back.
             if (Behind) SaveNow();
@@ -346,7 +406,7 @@ public sealed class SettingsStore : IDisposable
 
     private bool Behind => _savedVersion != _version;
 
-    private bool HasWork => _savedVersion != _version && _failedVersion != _version;
+    private bool HasWork => _takenVersion != _version;
 
     /// <summary>Under the gate: a value changed, so the file must catch up.</summary>
     private void Changed()
@@ -362,10 +422,12 @@ public sealed class SettingsStore : IDisposable
             SaveNow();
             return;
         }
-        if (_writer is null)
+        // A free writer takes the change at once; when every writer is busy with a slow disk, one more
+        // starts, so the change does not wait behind their syncs.
+        if (_writing == _writers && _writers < MaxWriters)
         {
-            _writer = new Thread(WriterLoop) { IsBackground = true, Name = "Settings writer" };
-            _writer.Start();
+            _writers++;
+            new Thread(WriterLoop) { IsBackground = true, Name = "Settings writer " + _writers }.Start();
         }
         else
         {
@@ -376,37 +438,53 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Under the gate: writes the values now, on this thread.</summary>
     private void SaveNow()
     {
-        long version = TakeValues();
-        string? line = Saved(version, TryWrite());
+        long version = TakeValues(_toWrite);
+        string? line = Saved(version, TryWrite(_toWrite, version));
         if (line is not null) _log?.Error(line);
     }
 
     private void WriterLoop()
     {
+        var values = new List<KeyValuePair<string, int>>();
         while (true)
         {
-            long version;
             lock (_gate)
             {
                 while (!HasWork && !_stopping) Monitor.Wait(_gate);
                 if (!HasWork)
                 {
-                    _writer = null;
+                    _writers--;
                     Monitor.PulseAll(_gate);
                     return;
                 }
-                version = TakeValues();
-                _writing = true;
+                _writing++;
             }
 
-            BeforeWrite?.Invoke(_toWrite);
-            var error = TryWrite();
+            // Saves start one at a time and in order (writing a temp file is quick); only their syncs
+            // to the disk, the slow part, overlap.
+            long version = -1;
+            Exception? error = null;
+            FileStream? stream = null;
+            string? temp = null;
+            lock (_writeGate)
+            {
+                lock (_gate)
+                {
+                    if (HasWork) version = TakeValues(values);
+                }
+                if (version >= 0)
+                {
+                    BeforeWrite?.Invoke(values);
+                    error = TryBeginWrite(values, out temp, out stream);
+                }
+            }
+            if (version >= 0 && error is null) error = TryFinishWrite(values, version, temp!, stream!);
 
-            string? line;
+            string? line = null;
             lock (_gate)
             {
-                _writing = false;
-                line = Saved(version, error);
+                _writing--;
+                if (version >= 0) line = Saved(version, error);
                 Monitor.PulseAll(_gate);
             }
             if (line is not null) _log?.Error(line);
@@ -414,23 +492,76 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>Under the gate: copies the values to write, sorted so the file doesn't reshuffle between saves.</summary>
-    private long TakeValues()
+    private long TakeValues(List<KeyValuePair<string, int>> into)
     {
-        _toWrite.Clear();
-        foreach (var pair in _values) _toWrite.Add(pair);
-        _toWrite.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        into.Clear();
+        foreach (var pair in _values) into.Add(pair);
+        into.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        _takenVersion = _version;
         return _version;
     }
 
-    private Exception? TryWrite()
+    private Exception? TryWrite(List<KeyValuePair<string, int>> values, long version)
     {
+        var error = TryBeginWrite(values, out string temp, out FileStream? stream);
+        return error ?? TryFinishWrite(values, version, temp, stream!);
+    }
+
+    /// <summary>Writes the values into a new temp file beside the real one, left open for its sync.</summary>
+    private Exception? TryBeginWrite(List<KeyValuePair<string, int>> values, out string temp, out FileStream? stream)
+    {
+        // Same folder as the target, so the final rename never crosses file systems.
+        temp = Path! + TempMarker + Random.Shared.Next().ToString("x8");
+        stream = null;
         try
         {
-            WriteAtomically(Path!, _toWrite);
+            stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            using (var writer = new Utf8JsonWriter(stream, WriteOptions))
+            {
+                writer.WriteStartObject();
+                foreach (var pair in values) writer.WriteNumber(pair.Key, pair.Value);
+                writer.WriteEndObject();
+            }
+            stream.WriteByte((byte)'\n');
+            // The bytes are in the temp file now, so a kill from here on keeps them (see TakeNewerTemp).
+            stream.Flush(flushToDisk: false);
             return null;
         }
         catch (Exception e)
         {
+            stream?.Dispose();
+            stream = null;
+            try { File.Delete(temp); } catch (Exception) { }
+            return e;
+        }
+    }
+
+    /// <summary>Syncs the temp file to the disk and renames it over the real file, unless a newer save already has.</summary>
+    private Exception? TryFinishWrite(List<KeyValuePair<string, int>> values, long version, string temp, FileStream stream)
+    {
+        try
+        {
+            using (stream)
+            {
+                BeforeSync?.Invoke(values);
+                stream.Flush(flushToDisk: true);
+            }
+            lock (_renameGate)
+            {
+                // A newer save got there first: this one would only put older values back.
+                if (version < _renamedVersion)
+                {
+                    File.Delete(temp);
+                    return null;
+                }
+                File.Move(temp, Path!, overwrite: true);
+                _renamedVersion = version;
+            }
+            return null;
+        }
+        catch (Exception e)
+        {
+            try { File.Delete(temp); } catch (Exception) { }
             return e;
         }
     }
@@ -440,7 +571,6 @@ public sealed class SettingsStore : IDisposable
     {
         if (error is not null)
         {
-            _failedVersion = version;
             string reason = error.GetType().FullName + ":" + error.HResult;
             bool fresh = reason != _failureReason;
             _failureReason = reason;
@@ -449,36 +579,11 @@ public sealed class SettingsStore : IDisposable
                 : null;
         }
 
-        _savedVersion = version;
+        // A slow save that finishes after a newer one has nothing to add.
+        if (version > _savedVersion) _savedVersion = version;
         if (_failureReason is null) return null;
         _failureReason = null;
         return $"Settings: saving to {Path} works again; all changes are saved.";
-    }
-
-    private static void WriteAtomically(string path, List<KeyValuePair<string, int>> values)
-    {
-        // Same folder as the target, so the final rename never crosses file systems.
-        string temp = path + TempMarker + Random.Shared.Next().ToString("x8");
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, WriteOptions))
-                {
-                    writer.WriteStartObject();
-                    foreach (var pair in values) writer.WriteNumber(pair.Key, pair.Value);
-                    writer.WriteEndObject();
-                }
-                stream.WriteByte((byte)'\n');
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            try { File.Delete(temp); } catch (Exception) { }
-            throw;
-        }
     }
 
     private static string Describe(Exception e) => $"{e.GetType().Name}: {e.Message}";

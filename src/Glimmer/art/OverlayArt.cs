@@ -11,6 +11,65 @@ internal static class OverlayArt
         ArtKit.Add(r, "Overlays/Spinner", 300, 300, c => Spinner(c, 150, 150, 1f));
         ArtKit.Add(r, "Overlays/Loading", 1920, 1080, Loading);
         ArtKit.Add(r, "Overlays/RestClock", ClockSize, ClockSize, RestClock);
+        ArtKit.Add(r, "Overlays/RestDial", DialSize, DialSize, RestDial);
+        ArtKit.Add(r, "Overlays/RestDialHand", DialHandWidth, DialSize, RestDialHand);
+    }
+
+    public const float DialSize = 320;
+
+    /// <summary>The hand's picture: a strip as tall as the dial, so it turns about the dial's centre.</summary>
+    public const float DialHandWidth = 40;
+
+    /// <summary>How far from the rest dial's centre its minute beads sit, as a share of its size.</summary>
+    public const float DialBeadRadius = 124f / DialSize;
+
+    /// <summary>
+    /// The rest's dial: a night-blue face in a lavender rim with a sleepy moon in the middle and a
+    /// socket for each of the rest's minutes round the edge. The scene lays a star-gold bead in every
+    /// socket whose minute is still to come and turns a hand over it, so the gold arc that is left is
+    /// the time left, like a kitchen timer's.
+    /// </summary>
+    private static void RestDial(SKCanvas c)
+    {
+        const float cx = DialSize / 2, cy = DialSize / 2, r = 146;
+        ArtKit.CandyCircle(c, cx, cy, r, new SKColor(0xB9, 0x9C, 0xFF), 8, 6, 6);
+        using (var face = ArtKit.CirclePath(cx, cy, r - 16))
+        {
+            ArtKit.FillPath(c, face, ArtKit.Radial(cx - 30, cy - 40, r * 1.2f, new SKColor(0x3B, 0x4A, 0x9A), new SKColor(0x25, 0x2F, 0x72), Palette.Navy));
+            ArtKit.InnerShadow(c, face, 5, 0.35f, 10, 6);
+        }
+        float bead = DialBeadRadius * DialSize;
+        for (int i = 0; i < 30; i++)
+        {
+            var p = ArtKit.Polar(cx, cy, bead, -90 + i * 12);
+            ArtKit.Circle(c, p.X, p.Y, 6.5f, Palette.Alpha(Palette.White, 0.16f));
+        }
+        // The top, where the hand starts and the rest ends: a little star.
+        using (var star = ArtKit.StarPath(cx, cy - r + 2, 16, 0.48f))
+        {
+            ArtKit.Shadow(c, star, 2, 2);
+            ArtKit.FillPath(c, star, Palette.Sun);
+            ArtKit.StrokePath(c, star, Palette.Darker(Palette.SunDeep, 0.2f), 2.5f);
+        }
+        ArtKit.DrawMoon(c, cx + 10, cy + 4, 52, face: true, glow: 1.5f);
+    }
+
+    /// <summary>The rest dial's hand, drawn pointing at the top from the picture's centre, so it turns about it.</summary>
+    private static void RestDialHand(SKCanvas c)
+    {
+        const float cx = DialHandWidth / 2, cy = DialSize / 2;
+        float tip = DialBeadRadius * DialSize - 22;
+        using (var hand = new SKPath())
+        {
+            hand.MoveTo(cx, cy + 14);
+            hand.LineTo(cx, cy - tip);
+            ArtKit.StrokePath(c, hand, Palette.Alpha(Palette.Navy, 0.55f), 15);
+            ArtKit.StrokePath(c, hand, Palette.Cream, 9);
+        }
+        ArtKit.CandyCircle(c, cx, cy, 13, Palette.Sun, 3, 3, 2);
+        using var tipStar = ArtKit.StarPath(cx, cy - tip, 13, 0.5f);
+        ArtKit.FillPath(c, tipStar, Palette.Cream);
+        ArtKit.StrokePath(c, tipStar, Palette.Alpha(Palette.Navy, 0.5f), 2.5f);
     }
 
     public const float ClockSize = 240;

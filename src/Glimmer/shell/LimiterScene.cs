@@ -55,6 +55,7 @@ public static class LimiterScene
         note.Shadow = false;
         var value = s.Label("timerValue", "", (0, 170), (800, 110), 54, Color.Hex(0x6C4BD8), board.Owner);
         value.Outline = Color.White;
+        Dial(s, window, timer);
         window.SetActive(false);
 
         timer.timerWindow_exitgame = window;
@@ -62,15 +63,52 @@ public static class LimiterScene
         return menu;
     }
 
-    /// <summary>Where the last minute's clock comes out: the top-right corner, under the corner buttons.</summary>
-    public static readonly (float X, float Y) NoticeSpot = (1790, 330);
+    /// <summary>Where the rest's dial stands: in the sky left of the card, between the cloud and the houses.</summary>
+    public static readonly (float X, float Y) DialSpot = (-700, 0);
+
+    public const float DialSize = 340f;
+
+    /// <summary>The rest window's dial of the time left: a face, a bead for each minute, and a hand.</summary>
+    private static void Dial(SceneBuilder s, SceneObject window, TimerHandler timer)
+    {
+        var dial = s.Image("Rest Dial", "Overlays/RestDial", DialSpot, (DialSize, DialSize), window);
+        dial.RaycastTarget = false;
+        var rest = window.Get<RestWindow>()!;
+        rest.Timer = timer;
+        float radius = Art.OverlayArt.DialBeadRadius * DialSize;
+        var beads = new SceneObject?[RestWindow.DialMinutes];
+        for (int i = 0; i < beads.Length; i++)
+        {
+            float angle = i * MathF.Tau / beads.Length;
+            var bead = s.Image("Rest Dial Minute " + i, "Buttons/HoldBead",
+                (radius * MathF.Sin(angle), -radius * MathF.Cos(angle)), (DialSize * 0.062f, DialSize * 0.062f), dial.Owner);
+            bead.RaycastTarget = false;
+            bead.Color = Color.Hex(0xFFD23F);
+            beads[i] = bead.Owner;
+        }
+        rest.MinuteBeads = beads;
+        float handWidth = Art.OverlayArt.DialHandWidth / Art.OverlayArt.DialSize * DialSize;
+        var hand = s.Image("Rest Dial Hand", "Overlays/RestDialHand", (0, 0), (handWidth, DialSize), dial.Owner);
+        hand.RaycastTarget = false;
+        rest.Hand = hand.Owner;
+    }
+
+    /// <summary>
+    /// Where the last minute's clock comes out: against the right edge, under the corner buttons and
+    /// above everything the scenes put down the right side (slots, shelves, letters), so it covers
+    /// nothing to tap or drag in any scene.
+    /// </summary>
+    public static readonly (float X, float Y) NoticeSpot = (1848, 318);
+
+    /// <summary>The clock's size; its seconds sit on its lower rim.</summary>
+    public const float NoticeSize = 136f;
 
     private const int NoticeBeads = 12;
 
     /// <summary>The small clock that counts the last minute of play down in a corner.</summary>
     private static void Notice(SceneBuilder s, SceneObject root, TimerHandler timer)
     {
-        const float size = 200f;
+        float size = NoticeSize;
         var clock = s.Image("Rest Notice", "Overlays/RestClock", NoticeSpot, (size, size), root);
         clock.RaycastTarget = false;
         clock.Owner.PassThrough = true;
@@ -86,13 +124,13 @@ public static class LimiterScene
         {
             float angle = i * MathF.Tau / beads.Length;
             var bead = s.Image("Rest Notice Bead " + i, "Buttons/HoldBead",
-                (radius * MathF.Sin(angle), faceY - radius * MathF.Cos(angle)), (17, 17), clock.Owner);
+                (radius * MathF.Sin(angle), faceY - radius * MathF.Cos(angle)), (size * 0.085f, size * 0.085f), clock.Owner);
             bead.RaycastTarget = false;
             bead.Color = Color.Hex(0x9A6BFF);
             beads[i] = bead.Owner;
         }
         notice.Beads = beads;
-        var seconds = s.Label("Rest Notice Seconds", "", (0, size / 2f + 22), (180, 56), 40, Color.White, clock.Owner);
+        var seconds = s.Label("Rest Notice Seconds", "", (0, size * 0.36f), (size, size * 0.3f), size * 0.24f, Color.White, clock.Owner);
         seconds.Outline = MenuKit.Ink;
         notice.Seconds = seconds;
     }

@@ -29,6 +29,7 @@ public sealed class RestNotice : Behaviour
     private readonly string[] _texts = new string[NoticeSeconds + 1];
     private int _shownCount = -1;
     private float _age;
+    private bool _chimeDue;
 
     /// <summary>Whether the clock is out.</summary>
     public bool IsShowing => Clock?.ActiveSelf == true;
@@ -53,9 +54,18 @@ public sealed class RestNotice : Behaviour
             Clock.SetActive(show);
             _shownCount = -1;
             _age = 0f;
-            if (show && Chime is not null) Game.Audio.PlayOneShot(Chime, ChimeVolume);
+            _chimeDue = show;
         }
         if (!show) return;
+
+        // The chime rings on the clock's second frame, once its first has been drawn: a start in the
+        // last minute shows the clock in the step that runs before the window is even open, and a
+        // chime played there rings out unseen (and, with the sound card just opening, often unheard).
+        if (_chimeDue && _age > 0f)
+        {
+            _chimeDue = false;
+            if (Chime is not null) Game.Audio.PlayOneShot(Chime, ChimeVolume);
+        }
 
         if (left != _shownCount)
         {

@@ -1,14 +1,36 @@
+using System.Numerics;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
 
 /// <summary>
 /// The rest window's own behaviour: while it is shown it covers every scene, so taps stop at it, and
-/// it holds the keys back too, so nothing can be played through it. Its card breathes slowly.
+/// it holds the keys back too, so nothing can be played through it. Its card breathes slowly, and its
+/// dial shows the grown-ups at a glance how much of the rest is left: a gold bead for every minute
+/// still to come, and a hand that sweeps round to the top as the rest runs out. The label beside it
+/// counts the rest up; the dial is what says when play comes back.
 /// </summary>
 public sealed class RestWindow : Behaviour
 {
+    public const int DialMinutes = TimerHandler.RestSeconds / 60;
+
     public SceneObject? Card;
+
+    public TimerHandler? Timer;
+
+    /// <summary>The dial's minute beads, clockwise from the top; bead i stands for minute i of the rest.</summary>
+    public SceneObject?[] MinuteBeads = [];
+
+    /// <summary>The dial's hand, turned about the dial's centre.</summary>
+    public SceneObject? Hand;
+
+    private int _shownCount = -1;
+
+    /// <summary>How many of the dial's minute beads are lit: the whole minutes left, and the one running.</summary>
+    public int MinutesLit { get; private set; }
+
+    /// <summary>How far round the hand has gone, in degrees clockwise from the top.</summary>
+    public float HandDegrees { get; private set; }
 
     protected override void OnShownChanged(bool shown) => Game.Input.KeysBlocked = shown;
 
@@ -16,9 +38,28 @@ public sealed class RestWindow : Behaviour
 
     protected override void Update()
     {
+        if (Timer is not null && Timer.CurrentCount != _shownCount) ShowRestLeft(Timer.CurrentCount);
         if (Card is null) return;
         // One slow breath every four seconds, in real time: the rest goes on while games are paused.
         float s = 1f + 0.015f * MathF.Sin((float)Game.Time.UnscaledNow * MathF.Tau / 4f);
-        Card.LocalScale = new System.Numerics.Vector3(s, s, 1f);
+        Card.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    private void ShowRestLeft(int elapsed)
+    {
+        _shownCount = elapsed;
+        int count = Math.Clamp(elapsed, 0, TimerHandler.RestSeconds);
+        // A minute's bead goes out once that minute is over.
+        int lit = 0;
+        for (int i = 0; i < MinuteBeads.Length; i++)
+        {
+            bool on = count < (i + 1) * TimerHandler.RestSeconds / MinuteBeads.Length;
+            MinuteBeads[i]?.SetActive(on);
+            if (on) lit++;
+        }
+        MinutesLit = lit;
+        HandDegrees = 360f * count / TimerHandler.RestSeconds;
+        // The screen's turns go anticlockwise, the dial's clockwise.
+        if (Hand is not null) Hand.LocalRotation = -HandDegrees;
     }
 }

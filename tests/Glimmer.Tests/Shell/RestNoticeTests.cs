@@ -114,4 +114,45 @@ public class RestNoticeTests
         Assert.Equal(before, Notice(d).Seconds!.Text);
         Assert.True(Notice(d).IsShowing);
     }
+
+    /// <summary>Every scene the limiter runs in (the review galleries have none).</summary>
+    public static TheoryData<string> LimiterScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in ShellFixture.Catalogue.Names)
+            if (!name.StartsWith(SceneNames.Gallery, StringComparison.Ordinal)) data.Add(name);
+        return data;
+    }
+
+    // The chime is what tells a grown-up across the room that the rest is near: it must be heard in
+    // whatever scene the last minute begins, as the clock comes out.
+    [Theory]
+    [MemberData(nameof(LimiterScenes))]
+    public void TheChimeIsHeardAsTheClockComesOut_InEveryScene(string scene)
+    {
+        var d = Start(0, 62, scene);
+        var notice = Notice(d);
+        d.RunUntil(() => notice.IsShowing, 3f, "the clock");
+        Assert.Equal(60, d.Settings.GetInt("timervalue"));
+        // Its second frame, the first drawn one behind it.
+        d.Frame();
+        Assert.True(d.Audio.IsAudible("Sfx/Chime"), $"no chime as the clock came out in {scene}; playing: {string.Join(", ", d.Audio.Playing())}");
+        var chime = d.Audio.History.Last(p => p.ClipName == "Sfx/Chime");
+        Assert.True(chime.Volume > 0.3f, $"the chime plays at {chime.Volume}");
+    }
+
+    // A start in the last minute: the first step shows the clock before the window has drawn anything,
+    // so the chime waits for the clock's second frame, when it is on the screen.
+    [Fact]
+    public void AStartInTheLastMinuteChimesOnceTheClockHasBeenDrawn()
+    {
+        var d = Start(0, 30, "DragABCD");
+        Assert.True(Notice(d).IsShowing);
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Chime"));
+        d.Frame();
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Chime"));
+        Assert.True(d.Audio.IsAudible("Sfx/Chime"));
+        d.Run(5f);
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Chime"));
+    }
 }

@@ -48,6 +48,28 @@ public class DesktopCitizenTests
         Assert.DoesNotContain("   at ", output);
     }
 
+    // A display that answers the game's own check and is gone when the window library connects: the
+    // library carries on without a window and crashes (exit 139) unless the game stops it first.
+    [SkippableFact]
+    public void ADisplayThatGoesAwayAsTheWindowOpensGetsAClearLineNotACrash()
+    {
+        var why = VanishingDisplay.WhyNot();
+        Skip.If(why is not null, why);
+        var dir = TempFolder();
+        using var display = VanishingDisplay.Start();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        var (code, output) = GameProcess.Run(env, "--mute", "--settings", Path.Combine(dir, "settings.json"));
+        Assert.True(code == 1, $"exit code {code}:\n{output}");
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.StartsWith($"Glimmer could not open its window on the display \"{display.Display}\" (X11: Failed to open display {display.Display})", line);
+        // The store and the log still finish on the way out.
+        Assert.Contains(line, File.ReadAllLines(Path.Combine(dir, "glimmer.log")));
+        Assert.Equal(1, SettingsStoreOf(dir).GetInt("onlyonce"));
+    }
+
+    private static Glimmer.Platform.SettingsStore SettingsStoreOf(string dir) =>
+        Glimmer.Platform.SettingsStore.AtPath(Path.Combine(dir, "settings.json"), new Glimmer.Platform.GameLog(writeToStderr: false));
+
     // Without --verbose the once-a-second lines go to the log file only; stderr has the start-up line.
     [SkippableFact]
     public void TheLogGoesToAFileBesideTheSettings()
