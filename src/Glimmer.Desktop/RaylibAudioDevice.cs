@@ -20,6 +20,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private int _nextVoice = 1;
     private bool _paused;
 
+    /// <summary>Opens on an audio device that raylib has ready, with the limiter on its final mix.</summary>
+    public RaylibAudioDevice() => FinalMixLimiter.Attach();
+
     /// <summary>How many voices are alive.</summary>
     public int VoiceCount => _voices.Count;
 
@@ -120,6 +123,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Stops every voice and unloads every sound; call before closing the audio device.</summary>
     public void Dispose()
     {
+        FinalMixLimiter.Detach();
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
         foreach (var clip in _clips.Values)
