@@ -17,6 +17,9 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
 
+    /// <summary>A spoken word or letter name: while one sounds, cheers wait (<see cref="AudioSystem.IsSpeaking"/>).</summary>
+    public bool IsSpeech { get; set; }
+
     /// <summary>Length in seconds of real time.</summary>
     public float LengthSeconds => Samples.Length / (float)SampleRate;
 
