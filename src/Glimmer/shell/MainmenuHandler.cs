@@ -67,9 +67,13 @@ public sealed class MainmenuHandler : Behaviour
         SayHello();
     }
 
+    private bool Resting =>
+        Game.Settings.GetInt("isTimer", 0) != 0 || Owner.Get<TimerHandler>()?.timerWindow_exitgame is { ActiveSelf: true };
+
     private void SayHello()
     {
-        if (_saidHello || Hello is null) return;
+        // "Let's play!" would be wrong over the rest window; the greeting waits for a later visit.
+        if (_saidHello || Hello is null || Resting) return;
         _saidHello = true;
         Game.Audio.PlayOneShot(Hello);
     }

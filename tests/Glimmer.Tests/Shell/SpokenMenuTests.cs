@@ -112,4 +112,21 @@ public class SpokenMenuTests
         Assert.True(d.Object("FirstLaunchScreen").ActiveInHierarchy);
         Assert.Equal(0, d.Audio.TimesPlayed(Instructions.Hello));
     }
+
+    [Fact]
+    public void TheHelloIsNotSaidOverTheRestAndWaitsForALaterVisit()
+    {
+        var d = ShellFixture.WithLimiter(onlyonce: 1, isTimer: 1, timervalue: 1795);
+        d.Run(2f);
+        Assert.True(d.Object("timerWindow_exitgame").ActiveInHierarchy);
+        Assert.Equal(0, d.Audio.TimesPlayed(Instructions.Hello));
+
+        // The rest ends; the next time the menu opens, it greets.
+        d.Run(5f);
+        Assert.Equal(0, d.Settings.GetInt("isTimer"));
+        d.Load("BabyZoneMenu");
+        d.Load("mainmenu");
+        d.Frame();
+        Assert.Equal(1, d.Audio.TimesPlayed(Instructions.Hello));
+    }
 }
