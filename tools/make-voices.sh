@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Makes the spoken clips (letter names and praise words) in src/Glimmer/sound/voices/.
+# Makes the spoken clips (letter names, praise words, instructions and menu names) in src/Glimmer/sound/voices/.
 # The WAVs are committed and embedded in the game, so players never need espeak-ng or sox;
 # run this only to change how the voice sounds.
 set -euo pipefail
