@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Makes the spoken clips (letter names and praise words) in src/Glimmer/sound/voices/.
+# Makes the spoken clips (letter names, praise words, instructions and menu names) in src/Glimmer/sound/voices/.
 # The WAVs are committed and embedded in the game, so players never need espeak-ng or sox;
 # run this only to change how the voice sounds.
 set -euo pipefail
@@ -25,9 +25,11 @@ mkdir -p "$out"
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
 
-say() { # say FILE-STEM TEXT
-    local stem="$1" text="$2"
-    espeak-ng -v "$voice" -p "$pitch" -s "$speed" -a "$amplitude" -w "$tmp/raw.wav" "$text"
+say() { # say FILE-STEM TEXT [AMPLITUDE]
+    # A few longer lines reach the synth's full scale at the usual amplitude; they are made a little
+    # softer so the hum filter has room (the level is set afterwards in any case).
+    local stem="$1" text="$2" amp="${3:-$amplitude}"
+    espeak-ng -v "$voice" -p "$pitch" -s "$speed" -a "$amp" -w "$tmp/raw.wav" "$text"
     # Cut the hum below speech, trim the silence at both ends (reverse trick for the tail), give the
     # edges tiny fades so nothing clicks; the level comes after.
     # The fade needs a known length, so trimming is its own pass. -R seeds the dither the same way every
@@ -73,5 +75,61 @@ say WellDone "Well done!"
 for word in Excellent Fabulous Marvelous Impressive Outstanding Fantastic Spectacular Superb Remarkable Magnificent; do
     say "$word" "$word!"
 done
+
+# The games' spoken instructions, the finding games' questions and the menus' words. Their names and
+# words are listed again in src/Glimmer/sound/Instructions.cs, where the games find them.
+say TapTheFishEye "Tap the fish's eye!"
+say TapOwnColour "Tap when the arrow points at its own colour!" 100
+say WhichColourNext "Which colour comes next?"
+say PutTheFeathers "Put the feathers on the peacock!" 100
+say PutTheLetter "Put the letter in its place!"
+say TapTheBigLetter "Tap the big letter!"
+say FindTheLetter "Find the letter"
+say PickALetter "Pick a letter!"
+
+# The peacock's seven colours.
+say ColourRed "Red"
+say ColourOrange "Orange"
+say ColourYellow "Yellow"
+say ColourGreen "Green"
+say ColourSkyblue "Sky blue"
+say ColourBlue "Blue"
+say ColourViolet "Violet"
+
+# The finding games' question for each picture; the pictures that are many take "are".
+for thing in Cup Teddy Clock Shoe Key Car Book Bucket Lamp Toothbrush \
+    Apple Banana Strawberry Orange Pear Sunflower Tulip Daisy \
+    Rabbit Duck Cow Frog Turtle Horse Sheep Mouse Butterfly Snail; do
+    say "WhereIs$thing" "Where is the ${thing,,}?"
+done
+say WhereAreGrapes "Where are the grapes?"
+say WhereAreCherries "Where are the cherries?"
+
+# The fruit hunt's asks.
+say FindApple "Find the apple!"
+say FindStrawberry "Find the strawberry!" 100
+say FindOrange "Find the orange!"
+
+say Hello "Hello! Let's play!"
+
+# The menu tiles' names, said as a tile is pressed. The two letter tiles read "ABC" and "abc", which
+# sound the same aloud, so they say which letters they are.
+say GameFindIt "Find it!"
+say GameFruitAndFlowers "Fruit and flowers"
+say GameAnimals "Animals"
+say GameDragLetters "Drag letters"
+say GameTraceLetters "Trace letters"
+say GamePeacocks "Peacocks"
+say GameFishEyes "Fish eyes"
+say GameRainbow "Rainbow"
+say GameColours "Colours"
+say GameFeathers "Feathers"
+say GameLittleFeathers "Little feathers"
+say GameNameGame "Name game"
+say GameColourWheel "Colour wheel"
+say GameFishParade "Fish parade"
+say GameBigLetters "Big A B C"
+say GameSmallLetters "Little a b c"
+say GameCursive "Cursive"
 
 echo "voices written to $out"

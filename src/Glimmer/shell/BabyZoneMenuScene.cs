@@ -1,4 +1,5 @@
 using Glimmer.Platform;
+using Glimmer.Sound;
 
 namespace Glimmer.Shell;
 
@@ -35,7 +36,8 @@ public static class BabyZoneMenuScene
             var (name, picture, caption, open) = tiles[i];
             // The apple tile's play badge is the quick way in, without the loading screen.
             made[i] = s.Tile(name, picture, caption, (xs[i % 4], i < 4 ? 410 : 800), size, phase: i * 0.13f,
-                quickPlay: i == 0 ? zone.OnQorobjectsClick : null, plaqueWidth: CaptionWidth).OnClick(open);
+                quickPlay: i == 0 ? zone.OnQorobjectsClick : null, plaqueWidth: CaptionWidth)
+                .Says(s, Instructions.GameNames[caption]).OnClick(open);
         }
         MenuKit.OneCaptionSize(made);
 
@@ -43,9 +45,12 @@ public static class BabyZoneMenuScene
         s.IconButton("Home", "Home", (1800, 110)).OnClick(menu.MainMenu);
 
         var peacock = s.Dialog("Bgpanel_Peacock", "Peacock games", "");
-        var colours = s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock).OnClick(menu.PeacockRainbow);
-        var feathers = s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f).OnClick(menu.PeacockFeathers);
-        var little = s.Tile("Peacock Little Feathers", "Tiles/PeacockLittleFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f).OnClick(menu.PeacockFeathersBaby);
+        var colours = s.Tile("Peacock Rainbow", "Tiles/PeacockRainbow", "Colours", (-400, 70), 300, peacock)
+            .Says(s, Instructions.GameNames["Colours"]).OnClick(menu.PeacockRainbow);
+        var feathers = s.Tile("Peacock Feathers", "Tiles/PeacockFeathers", "Feathers", (0, 70), 300, peacock, 0.5f)
+            .Says(s, Instructions.GameNames["Feathers"]).OnClick(menu.PeacockFeathers);
+        var little = s.Tile("Peacock Little Feathers", "Tiles/PeacockLittleFeathers", "Little feathers", (400, 70), 300, peacock, 0.25f)
+            .Says(s, Instructions.GameNames["Little feathers"]).OnClick(menu.PeacockFeathersBaby);
         MenuKit.OneCaptionSize(colours, feathers, little);
         var peacockBack = s.IconButton("Peacock Back", "Close", MainMenuScene.BigCloseSpot, peacock, MainMenuScene.CloseSize).OnClick(menu.PeacockGame_Back);
         handlers.Add<BackKey>().Buttons.AddRange(new[] { peacockBack, back });

@@ -1,4 +1,5 @@
 using Glimmer.Platform;
+using Glimmer.Sound;
 
 namespace Glimmer.Shell;
 
@@ -14,9 +15,12 @@ public static class ChildrenCornerMenuScene
         s.Backdrop("Background", "Backgrounds/ChildrenCorner");
         s.Title("Children Corner", (960, 120));
 
-        var name = s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick).OnClick(menu.PasswordGame);
-        var wheel = s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f).OnClick(menu.CrazyWheelGame);
-        var fish = s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish parade", (1500, 590), 400, phase: 0.8f).OnClick(menu.FishFourWaysGame);
+        var name = s.Tile("Name Game", "Tiles/NameGame", "Name game", (420, 590), 400, quickPlay: zone.OnQorpasswordClick)
+            .Says(s, Instructions.GameNames["Name game"]).OnClick(menu.PasswordGame);
+        var wheel = s.Tile("Colour Wheel", "Tiles/ColourWheel", "Colour wheel", (960, 590), 400, phase: 0.4f)
+            .Says(s, Instructions.GameNames["Colour wheel"]).OnClick(menu.CrazyWheelGame);
+        var fish = s.Tile("Fish Four Ways", "Tiles/FishFourWays", "Fish parade", (1500, 590), 400, phase: 0.8f)
+            .Says(s, Instructions.GameNames["Fish parade"]).OnClick(menu.FishFourWaysGame);
         MenuKit.OneCaptionSize(name, wheel, fish);
 
         var back = s.IconButton("Back", "Back", (120, 120)).OnClick(zone.OnBackClick);

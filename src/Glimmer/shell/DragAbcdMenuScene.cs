@@ -1,4 +1,5 @@
 using Glimmer.Platform;
+using Glimmer.Sound;
 
 namespace Glimmer.Shell;
 
@@ -18,9 +19,12 @@ public static class DragAbcdMenuScene
         var music = sound.Add<LoadingGame>();
         music.AudioToPlay = s.Clip("Ambient/SoftChimes");
 
-        var capital = s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame).OnClick(menu.CapitalABCD);
-        var small = s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f).OnClick(menu.SmallABCD);
-        var cursive = s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f).OnClick(menu.CursiveABCD);
+        var capital = s.Tile("Capital", "Tiles/Capital", "ABC", (500, 580), 380, quickPlay: music.LoadGame)
+            .Says(s, Instructions.GameNames["ABC"]).OnClick(menu.CapitalABCD);
+        var small = s.Tile("Small", "Tiles/Small", "abc", (960, 580), 380, phase: 0.3f)
+            .Says(s, Instructions.GameNames["abc"]).OnClick(menu.SmallABCD);
+        var cursive = s.Tile("Cursive", "Tiles/Cursive", "Cursive", (1420, 580), 380, phase: 0.6f)
+            .Says(s, Instructions.GameNames["Cursive"]).OnClick(menu.CursiveABCD);
         MenuKit.OneCaptionSize(capital, small, cursive);
 
         handlers.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.HomeButton));

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Glimmer.Platform;
+using Glimmer.Sound;
 
 namespace Glimmer.Shell;
 
@@ -64,6 +65,7 @@ public static class MainMenuScene
         handler.exitPanel = exit;
         handler.FirstLaunchScreen = agreement;
         handler.EulaPanel = agreement;
+        handler.Hello ??= s.Clip(Instructions.Hello);
 
         // The controller lives on; when the main menu comes round again, its start steps run from here.
         if (handler.HasStarted) s.Object("MainMenu Start").Add<SceneStartRelay>().Handler = handler;

@@ -29,6 +29,12 @@ public sealed class MainmenuHandler : Behaviour
     public SceneObject? FirstLaunchScreen;
     public SceneObject? HelpPanel;
 
+    /// <summary>The greeting said as the menu first opens for play, once a run.</summary>
+    public AudioClip? Hello;
+
+    // The handler lives for the whole run, so this holds from one visit of the menu to the next.
+    private bool _saidHello;
+
     public static MainmenuHandler? Instance => InstanceCache.Get(ref _instance);
 
     /// <summary>Whether the handler's own start has run (later main-menu starts are relayed by the scene).</summary>
@@ -49,13 +55,27 @@ public sealed class MainmenuHandler : Behaviour
         creditPanel?.SetActive(false);
         exitPanel?.SetActive(false);
         BgMusic = Owner.Get<AudioSource>();
+        // Until the grown-up has accepted the agreement, the greeting waits, so it does not talk over it.
         if (Game.Settings.GetInt("isFirstTime", 0) == 0) FirstLaunchScreen?.SetActive(true);
+        else SayHello();
     }
 
     public void FirstLaunchScreen_AgreeBtnClick()
     {
         Game.Settings.SetInt("isFirstTime", 1);
         FirstLaunchScreen?.SetActive(false);
+        SayHello();
+    }
+
+    private bool Resting =>
+        Game.Settings.GetInt("isTimer", 0) != 0 || Owner.Get<TimerHandler>()?.timerWindow_exitgame is { ActiveSelf: true };
+
+    private void SayHello()
+    {
+        // "Let's play!" would be wrong over the rest window; the greeting waits for a later visit.
+        if (_saidHello || Hello is null || Resting) return;
+        _saidHello = true;
+        Game.Audio.PlayOneShot(Hello);
     }
 
     /// <summary>Selects the music clip by <see cref="BgSoundCount"/> and makes sure it plays.</summary>

@@ -51,6 +51,8 @@ public static class SoundBank
         }
         foreach (var word in Praise)
             r.AddClip("Voice/" + word, () => Voices.Load("Voice/" + word, word));
+        foreach (var name in Instructions.All)
+            r.AddClip(name, () => Voices.Load(name, name["Voice/".Length..]));
     }
 
     /// <summary>The bus a clip of that name plays on: songs and ambience on the music bus, the rest on effects.</summary>
@@ -77,6 +79,7 @@ public static class SoundBank
         foreach (var (name, _) in Synthesized) names.Add(name);
         for (char c = 'A'; c <= 'Z'; c++) names.Add("Voice/" + c);
         foreach (var word in Praise) names.Add("Voice/" + word);
+        names.AddRange(Instructions.All);
         return names.ToArray();
     }
 }

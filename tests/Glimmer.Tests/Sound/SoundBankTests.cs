@@ -57,6 +57,7 @@ public class SoundBankTests
             "Voice/Fantastic", "Voice/Spectacular", "Voice/Superb", "Voice/Remarkable", "Voice/Magnificent",
         };
         for (char c = 'A'; c <= 'Z'; c++) expected.Add("Voice/" + c);
+        expected.AddRange(Glimmer.Sound.Instructions.All);
 
         Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), SoundBank.AllNames.OrderBy(n => n, StringComparer.Ordinal));
         Assert.Equal(SoundBank.AllNames, Catalogue.ClipNames);
