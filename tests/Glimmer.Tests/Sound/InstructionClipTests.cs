@@ -26,6 +26,8 @@ public class InstructionClipTests
 
         Assert.NotNull(clip);
         Assert.Equal(AudioBus.Effects, clip.Bus);
+        // A cheer that comes while an instruction is said waits for it to end.
+        Assert.True(clip.IsSpeech);
         // A spoken line, not a click and not a recording left running: from a word to a long sentence.
         Assert.InRange(clip.LengthSeconds, 0.3f, 3.5f);
         float rmsDb = Dynamics.ToDecibels(Dynamics.Rms(clip.Samples));
