@@ -21,6 +21,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private bool _paused;
     private readonly float[] _busGain = [1f, 1f];
 
+    /// <summary>Opens on an audio device that raylib has ready, with the limiter on its final mix.</summary>
+    public RaylibAudioDevice() => FinalMixLimiter.Attach();
+
     /// <summary>How many voices are alive.</summary>
     public int VoiceCount => _voices.Count;
 
@@ -144,6 +147,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Stops every voice and unloads every sound; call before closing the audio device.</summary>
     public void Dispose()
     {
+        FinalMixLimiter.Detach();
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
         foreach (var clip in _clips.Values)

@@ -20,6 +20,9 @@ public sealed class AudioClip
     /// <summary>The bus its voices are mixed on; a voice takes it when it starts.</summary>
     public AudioBus Bus { get; set; } = AudioBus.Effects;
 
+    /// <summary>A spoken word or letter name: while one sounds, cheers wait (<see cref="AudioSystem.IsSpeaking"/>).</summary>
+    public bool IsSpeech { get; set; }
+
     /// <summary>Length in seconds of real time.</summary>
     public float LengthSeconds => Samples.Length / (float)SampleRate;
 

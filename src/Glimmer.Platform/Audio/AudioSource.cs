@@ -72,10 +72,10 @@ public sealed class AudioSource : Behaviour
         if (_clip is null || !IsActiveAndEnabled) return;
         if (fade <= 0f)
         {
-            _voice = Game.Audio.Device.Play(_clip, _volume, Loop);
+            _voice = Game.Audio.Start(_clip, _volume, Loop);
             return;
         }
-        _voice = Game.Audio.Device.Play(_clip, 0f, Loop);
+        _voice = Game.Audio.Start(_clip, 0f, Loop);
         Game.Audio.Fade(_voice, 0f, _volume, fade);
     }
 
@@ -87,7 +87,7 @@ public sealed class AudioSource : Behaviour
     {
         if (clip is null || !IsActiveAndEnabled) return;
         _oneShots.RemoveAll(v => !Game.Audio.Device.IsPlaying(v));
-        _oneShots.Add(Game.Audio.Device.Play(clip, Math.Clamp(_volume * volumeScale, 0f, 1f), false));
+        _oneShots.Add(Game.Audio.Start(clip, Math.Clamp(_volume * volumeScale, 0f, 1f), false));
     }
 
     public void Stop()

@@ -6,6 +6,7 @@ public sealed class AudioSystem
     private readonly GameTime _time;
     private readonly List<VolumeFade> _fades = new();
     private readonly BusFade?[] _busFades = new BusFade?[BusCount];
+    private readonly List<int> _speaking = new();
     private double _now;
 
     internal AudioSystem(IAudioDevice device, GameTime time)
@@ -24,7 +25,34 @@ public sealed class AudioSystem
     }
 
     /// <summary>Plays a clip once, not tied to any source.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1f) => Device.Play(clip, Math.Clamp(volume, 0f, 1f), false);
+    public void PlayOneShot(AudioClip clip, float volume = 1f) => Start(clip, Math.Clamp(volume, 0f, 1f), false);
+
+    /// <summary>Starts a voice on the device, noting it if it speaks.</summary>
+    internal int Start(AudioClip clip, float volume, bool loop)
+    {
+        int voice = Device.Play(clip, volume, loop);
+        if (clip.IsSpeech) _speaking.Add(voice);
+        return voice;
+    }
+
+    /// <summary>
+    /// Whether a spoken clip (<see cref="AudioClip.IsSpeech"/>) is sounding now, one held by a pause
+    /// included. A fanfare or a word of praise waits for it, so one voice speaks at a time.
+    /// </summary>
+    public bool IsSpeaking
+    {
+        get
+        {
+            ForgetFinishedSpeech();
+            return _speaking.Count > 0;
+        }
+    }
+
+    private void ForgetFinishedSpeech()
+    {
+        for (int i = _speaking.Count - 1; i >= 0; i--)
+            if (!Device.IsPlaying(_speaking[i])) _speaking.RemoveAt(i);
+    }
 
     /// <summary>
     /// Moves a voice's volume from <paramref name="from"/> to <paramref name="to"/> over
@@ -121,6 +149,7 @@ public sealed class AudioSystem
         _now = realSeconds;
         Device.Update(realSeconds);
         RunBusFades(realSeconds);
+        ForgetFinishedSpeech();
         if (_fades.Count == 0) return;
         for (int i = _fades.Count - 1; i >= 0; i--)
         {

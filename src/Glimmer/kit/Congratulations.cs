@@ -24,6 +24,7 @@ public sealed class Congratulations : Behaviour
 
     private float _t;
     private int _twinkled;
+    private bool _fanfareWaiting;
 
     protected override void Start()
     {
@@ -44,7 +45,9 @@ public sealed class Congratulations : Behaviour
         Panel?.SetActive(true);
         // The round is over: no pausing behind the panel, by tap or by Escape.
         Game.Find<PauseMenu>()?.PauseButton?.SetActive(false);
-        if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare);
+        // A letter's name still being said finishes first: the fanfare over it would drown the word.
+        _fanfareWaiting = Fanfare is not null;
+        PlayFanfareWhenQuiet();
         _t = 0f;
         _twinkled = 0;
     }
@@ -52,14 +55,23 @@ public sealed class Congratulations : Behaviour
     public void Hide()
     {
         StarsShown = 0;
+        _fanfareWaiting = false;
         Panel?.SetActive(false);
         if (Game.Find<PauseMenu>() is { IsPaused: false } pause) pause.PauseButton?.SetActive(true);
     }
 
     private static float StarDelay(int i) => 0.35f + i * StarGapSeconds;
 
+    private void PlayFanfareWhenQuiet()
+    {
+        if (!_fanfareWaiting || Game.Audio.IsSpeaking) return;
+        _fanfareWaiting = false;
+        if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare);
+    }
+
     protected override void Update()
     {
+        PlayFanfareWhenQuiet();
         // A twinkle as each star lands, on real time like the stars themselves.
         if (_twinkled >= StarsShown) return;
         _t += Game.Time.UnscaledDelta;

@@ -14,6 +14,9 @@ public sealed class Praise : Behaviour
     public const float ShowSeconds = 1.6f;
     public const float OutSeconds = 0.25f;
 
+    /// <summary>The clap under the word, kept below it so the two together sit near the music's level.</summary>
+    public const float ClapVolume = 0.5f;
+
     /// <summary>The voice clip (under "Voice/") and the word shown for each praise.</summary>
     public static readonly ImmutableArray<(string Voice, string Word)> Words =
     [
@@ -29,11 +32,18 @@ public sealed class Praise : Behaviour
     public float Volume = 1f;
 
     private float _t;
+    private int _waitingVoice = -1;
 
     /// <summary>The word on show, or null when hidden.</summary>
     public string? Showing => Owner.ActiveSelf ? Word?.Text : null;
 
     protected override void Awake() => Owner.SetActive(false);
+
+    // Put away before it could speak, it stays quiet.
+    protected override void OnShownChanged(bool shown)
+    {
+        if (!shown) _waitingVoice = -1;
+    }
 
     public void Great() => Show(0);
 
@@ -51,18 +61,29 @@ public sealed class Praise : Behaviour
     {
         index = Math.Clamp(index, 0, Words.Length - 1);
         if (Word is not null) Word.Text = Words[index].Word;
-        if (Voices[index] is { } voice) Game.Audio.PlayOneShot(voice, Volume);
-        if (Clap is not null) Game.Audio.PlayOneShot(Clap, Volume * 0.8f);
+        // The word pops up at once; its voice and clap wait for a letter's name still being said.
+        _waitingVoice = index;
+        SayWhenQuiet();
         _t = 0f;
         Owner.SetActive(true);
         Apply();
     }
 
+    private void SayWhenQuiet()
+    {
+        if (_waitingVoice < 0 || Game.Audio.IsSpeaking) return;
+        if (Voices[_waitingVoice] is { } voice) Game.Audio.PlayOneShot(voice, Volume);
+        if (Clap is not null) Game.Audio.PlayOneShot(Clap, Volume * ClapVolume);
+        _waitingVoice = -1;
+    }
+
     protected override void Update()
     {
+        SayWhenQuiet();
         _t += Game.Time.UnscaledDelta;
         if (_t >= ShowSeconds)
         {
+            _waitingVoice = -1;
             Owner.SetActive(false);
             return;
         }

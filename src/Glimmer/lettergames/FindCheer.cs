@@ -39,7 +39,7 @@ public sealed class FindCheer : Behaviour
     {
         if (_t < 0f || _cheered && _rung >= Stars.Length) return;
         _t += Game.Time.UnscaledDelta;
-        if (!_cheered && _t >= CheerDelaySeconds)
+        if (!_cheered && _t >= CheerDelaySeconds && !Game.Audio.IsSpeaking)
         {
             _cheered = true;
             if (Fanfare is not null) Game.Audio.PlayOneShot(Fanfare, FanfareVolume);

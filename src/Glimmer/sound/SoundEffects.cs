@@ -82,7 +82,7 @@ internal static class SoundEffects
         for (int i = 0; i < sparkle.Length; i++)
             b.AddRing(chordAt + 0.04f + i * 0.07f + noise.Range(0f, 0.02f), Pitch.Hz(sparkle[i]), 0.05f, 0.08f);
         Fade.Out(b.Samples, 0.25f);
-        SoundLevels.FinishEffect(b.Samples);
+        SoundLevels.FinishEffect(b.Samples, SoundLevels.CheerRmsDb);
         return b.ToClip(name);
     }
 

@@ -16,6 +16,13 @@ internal static class SoundLevels
     public const float AmbientRmsDb = -24f;
 
     /// <summary>
+    /// A fanfare's average level. The play music reaches the child at about -19 dB (the menu plays it at a
+    /// little over half volume), and a fanfare's loudest moment runs some 4 dB over its average, so it
+    /// rings out clearly over the tune while staying within 6 dB of it.
+    /// </summary>
+    public const float CheerRmsDb = -19f;
+
+    /// <summary>
     /// Soft chimes that a menu plays at full volume under the music (the alphabet menu's loading sound):
     /// well under the ambience, and with their strikes held down so no single tube rings out over the tune.
     /// </summary>

@@ -22,6 +22,7 @@ internal static class Voices
                 $"The voice clip '{resource}' is not embedded in {typeof(Voices).Assembly.GetName().Name}; run tools/make-voices.sh and rebuild.",
                 resource);
         var clip = WavReader.Read(stream, name);
+        clip.IsSpeech = true;
         Dynamics.Scale(clip.Samples, Dynamics.FromDecibels(LiftDb));
         Dynamics.SoftLimit(clip.Samples, SoundLevels.Ceiling);
         return clip;

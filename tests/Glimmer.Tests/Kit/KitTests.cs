@@ -116,6 +116,52 @@ public class PraiseTests
         Assert.Null(kit.Praise.Showing);
     }
 
+    // A letter's name, as the letter games say it just before a round ends, and how long it lasts.
+    private static (PlayedSound Letter, int Frames) SayLetter(GameDriver d, char c)
+    {
+        var clip = d.Host.Resources.Clip("Voice/" + c)!;
+        d.Host.Audio.PlayOneShot(clip);
+        return (d.Audio.History[^1], (int)MathF.Ceiling(clip.LengthSeconds * GameDriver.FramesPerSecond));
+    }
+
+    [Theory]
+    [InlineData('A')]
+    [InlineData('W')]
+    public void APraiseWaitsForALetterStillBeingSaidThenSpeaksOnTheFrameItEnds(char c)
+    {
+        var (d, kit) = KitFixture.Start();
+        d.Audio.ClearHistory();
+        var (letter, frames) = SayLetter(d, c);
+        kit.Praise.Great();
+        // The word is on screen at once; its voice and clap hold back.
+        Assert.Equal("Great!", kit.Praise.Showing);
+        Assert.Equal(0, d.Audio.TimesPlayed("Voice/Great"));
+
+        int frame = 0;
+        while (d.Audio.TimesPlayed("Voice/Great") == 0 && frame < 120)
+        {
+            d.Frame();
+            frame++;
+        }
+        Assert.Equal(frames, frame);
+        var great = d.Audio.History[^2];
+        Assert.Equal("Voice/Great", great.ClipName);
+        Assert.True(letter.EndedAt <= great.StartedAt);
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Clap"));
+    }
+
+    [Fact]
+    public void APraiseThatHasGoneBeforeTheLetterEndsSaysNothingLater()
+    {
+        var (d, kit) = KitFixture.Start();
+        d.Audio.ClearHistory();
+        SayLetter(d, 'M');
+        kit.Praise.Great();
+        kit.Praise.Owner.SetActive(false);
+        d.Run(1f);
+        Assert.Equal(0, d.Audio.TimesPlayed("Voice/Great"));
+    }
+
     [Fact]
     public void TapsGoThroughThePraiseToTheGameBeneath()
     {
@@ -160,6 +206,38 @@ public class CongratulationTests
         // Shown again with fewer stars, the extra ones go.
         kit.Congratulations.Show(1);
         Assert.Equal(1, GoldShown(d));
+    }
+
+    [Fact]
+    public void TheFanfareWaitsForTheLastSpokenLetterToEnd()
+    {
+        var (d, kit) = KitFixture.Start();
+        d.Audio.ClearHistory();
+        var clip = d.Host.Resources.Clip("Voice/S")!;
+        d.Host.Audio.PlayOneShot(clip);
+        var letter = d.Audio.History[^1];
+        kit.Congratulations.Show(3);
+        Assert.True(d.Object("Congratulations").ActiveInHierarchy);
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Success"));
+
+        int frames = (int)MathF.Ceiling(clip.LengthSeconds * GameDriver.FramesPerSecond);
+        d.RunFrames(frames - 1);
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Success"));
+        d.Frame();
+        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
+        Assert.True(letter.EndedAt <= d.Audio.History[^1].StartedAt);
+    }
+
+    [Fact]
+    public void APanelHiddenWhileALetterIsSaidPlaysNoFanfareAfterIt()
+    {
+        var (d, kit) = KitFixture.Start();
+        d.Audio.ClearHistory();
+        d.Host.Audio.PlayOneShot(d.Host.Resources.Clip("Voice/O")!);
+        kit.Congratulations.Show(2);
+        kit.Congratulations.Hide();
+        d.Run(1f);
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Success"));
     }
 
     [Theory]

@@ -158,4 +158,33 @@ public class AudioTests
         Assert.NotNull(d.Audio.History[0].EndedAt);
         Assert.Equal(0, d.Host.Audio.FadeCount);
     }
+
+    [Fact]
+    public void TheHostKnowsWhileASpokenClipSoundsAndAPauseHoldsItSpeaking()
+    {
+        var (d, src) = Source(loop: false);
+        var word = new AudioClip("Word", new float[AudioClip.DefaultSampleRate / 4]) { IsSpeech = true }; // 15 frames
+        Assert.False(d.Host.Audio.IsSpeaking);
+        src.Play(); // not speech
+        Assert.False(d.Host.Audio.IsSpeaking);
+
+        d.Host.Audio.PlayOneShot(word);
+        Assert.True(d.Host.Audio.IsSpeaking);
+        d.RunFrames(5);
+        d.Host.Audio.Paused = true;
+        d.RunFrames(30);
+        Assert.True(d.Host.Audio.IsSpeaking);
+        d.Host.Audio.Paused = false;
+        d.RunFrames(9);
+        Assert.True(d.Host.Audio.IsSpeaking);
+        d.RunFrames(1);
+        Assert.False(d.Host.Audio.IsSpeaking);
+
+        // A source that speaks counts as well, until it is stopped.
+        src.Clip = word;
+        src.Play();
+        Assert.True(d.Host.Audio.IsSpeaking);
+        src.Stop();
+        Assert.False(d.Host.Audio.IsSpeaking);
+    }
 }
