@@ -74,4 +74,7 @@ for word in Excellent Fabulous Marvelous Impressive Outstanding Fantastic Specta
     say "$word" "$word!"
 done
 
+# Spoken instructions, one for each game, said at the start and at each new task.
+say TapTheFishEye "Tap the fish's eye!"
+
 echo "voices written to $out"

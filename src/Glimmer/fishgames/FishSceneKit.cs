@@ -156,6 +156,29 @@ public static class FishSceneKit
         return (eye, button);
     }
 
+    /// <summary>The spoken instruction of both fish games.</summary>
+    public const string Instruction = "Voice/TapTheFishEye";
+
+    /// <summary>
+    /// What shows a child who cannot read how to play: the instruction said at the start, the kit's hand
+    /// on a swimming fish's eye, hints that grow while the child waits, and an answer for every touch on
+    /// the water or a fish's body. It adds sound and motion only; the game's rules stay the game's.
+    /// </summary>
+    public static FishGuide Guide(SceneBuilder s, MainController? diamonds, GameController? crossing)
+    {
+        var guide = s.Object("Fish Guide").Add<FishGuide>();
+        guide.Diamonds = diamonds;
+        guide.Crossing = crossing;
+        guide.Instruction = Instruction;
+        guide.Narrator = s.Narrator(Instruction);
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(FishGuide.SayAgainSeconds, guide.SayAgain).Step(FishGuide.PulseSeconds, guide.PulseEye);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        s.TouchAnswer();
+        return guide;
+    }
+
     /// <summary>The sea's quiet bubbling, layered on the menu music.</summary>
     public static AudioSource Ambience(SceneBuilder s, bool playOnStart) =>
         s.Audio(s.Object("BgSound"), "Ambient/UnderWater", loop: true, playOnStart: playOnStart, volume: AmbienceVolume);

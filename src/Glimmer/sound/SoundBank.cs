@@ -12,6 +12,9 @@ public static class SoundBank
         "Fantastic", "Spectacular", "Superb", "Remarkable", "Magnificent",
     ];
 
+    /// <summary>The games' spoken instructions ("Tap the fish's eye!").</summary>
+    private static readonly string[] Instructions = ["TapTheFishEye"];
+
     private static readonly (string Name, Func<string, AudioClip> Make)[] Synthesized =
     [
         ("Sfx/Click", SoundEffects.Click),
@@ -52,6 +55,8 @@ public static class SoundBank
         }
         foreach (var word in Praise)
             r.AddClip("Voice/" + word, () => Voices.Load("Voice/" + word, word));
+        foreach (var words in Instructions)
+            r.AddClip("Voice/" + words, () => Voices.Load("Voice/" + words, words));
     }
 
     /// <summary>The bus a clip of that name plays on: songs and ambience on the music bus, the rest on effects.</summary>
@@ -78,6 +83,7 @@ public static class SoundBank
         foreach (var (name, _) in Synthesized) names.Add(name);
         for (char c = 'A'; c <= 'Z'; c++) names.Add("Voice/" + c);
         foreach (var word in Praise) names.Add("Voice/" + word);
+        foreach (var words in Instructions) names.Add("Voice/" + words);
         return names.ToArray();
     }
 }
