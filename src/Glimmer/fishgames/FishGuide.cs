@@ -13,7 +13,10 @@ namespace Glimmer.FishGames;
 public sealed class FishGuide : Behaviour
 {
     /// <summary>The part of the screen the hand works in: clear of the score plates, the chain and the buttons.</summary>
-    public const float Left = 200f, Right = 1720f, Top = 240f, Bottom = 860f;
+    public const float Left = 120f, Right = 1800f, Top = 200f, Bottom = 860f;
+
+    /// <summary>A growing diamond fish is shown from this size on: big enough to see and to hit.</summary>
+    public const float ShownScale = 0.2f;
 
     public const float SayAgainSeconds = 10f;
     public const float PulseSeconds = 18f;
@@ -76,7 +79,7 @@ public sealed class FishGuide : Behaviour
     {
         if (eye.IsDestroyed || !eye.ActiveInHierarchy) return false;
         // A diamond fish is shown once it has grown and while it swims, not as it comes or goes.
-        if (eye.GetInParents<SwimmingFish>() is { } fish && (fish.IsFadingOut || fish.Owner.LocalScale.X < SwimmingFish.GrownScale)) return false;
+        if (eye.GetInParents<SwimmingFish>() is { } fish && (fish.IsFadingOut || fish.Owner.LocalScale.X < ShownScale)) return false;
         var at = Game.Input.ScreenPointOf(eye);
         if (at.X < Left || at.X > Right || at.Y < Top || at.Y > Bottom) return false;
         return ReferenceEquals(Game.Input.HitTest(at), eye);

@@ -30,7 +30,7 @@ public sealed class GuideHand : Behaviour
     public Image? Ring;
 
     // The finger glides in from down and to the right of the target, the way a grown-up's hand would.
-    private static readonly Vector2 ComeFrom = new(110f, 150f);
+    private static readonly Vector2 ComeFrom = new(60f, 80f);
     private const float ComeSeconds = 0.5f;
     private const float PressSeconds = 0.25f;
     private const float LiftSeconds = 0.25f;
