@@ -20,6 +20,7 @@ public sealed class Narrator : Behaviour
 
     private readonly Queue<AudioClip> _queue = new();
     private double _quiet;
+    private bool _wasSpeaking;
     private PlayGate? _gate;
 
     /// <summary>How many clips are waiting their turn.</summary>
@@ -54,8 +55,11 @@ public sealed class Narrator : Behaviour
 
     protected override void Update()
     {
-        if (Game.Audio.IsSpeaking) _quiet = 0;
+        // The breath is counted from the first frame with nobody speaking, so it is never cut short.
+        bool speaking = Game.Audio.IsSpeaking;
+        if (speaking || _wasSpeaking) _quiet = 0;
         else _quiet += Game.Time.UnscaledDelta;
+        _wasSpeaking = speaking;
         TrySpeak();
     }
 
@@ -65,5 +69,6 @@ public sealed class Narrator : Behaviour
         if (Game.Audio.IsSpeaking || _quiet < GapSeconds - 1e-6) return;
         Game.Audio.PlayOneShot(_queue.Dequeue(), Volume);
         _quiet = 0;
+        _wasSpeaking = true;
     }
 }
