@@ -19,6 +19,7 @@ internal static class GuideArt
         ArtKit.Add(r, "Kit/Hand", HandWidth, HandHeight, Hand);
         ArtKit.Add(r, "Kit/TapRing", 200, 200, Ring);
         ArtKit.Add(r, "Kit/TouchSparkle", 160, 160, Sparkle);
+        ArtKit.Add(r, "Kit/HintGlow", 256, 256, Glow);
     }
 
     private static readonly SKColor Skin = new(0xFF, 0xD9, 0xB8);
@@ -71,6 +72,13 @@ internal static class GuideArt
         ArtKit.BlurPath(c, ring, Palette.Alpha(Palette.White, 0.5f), 6);
         ArtKit.StrokePath(c, ring, Palette.Alpha(Palette.White, 0.9f), 12);
         ArtKit.StrokePath(c, ring, Palette.Alpha(Palette.Sun, 0.8f), 5);
+    }
+
+    // A soft round light, warm in the middle, for a hint glow behind an object.
+    private static void Glow(SKCanvas c)
+    {
+        ArtKit.GlowSpot(c, 128, 128, 126, Palette.Sun, 0.75f);
+        ArtKit.GlowSpot(c, 128, 128, 80, Palette.White, 0.5f);
     }
 
     private static void Sparkle(SKCanvas c)

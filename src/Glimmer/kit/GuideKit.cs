@@ -81,6 +81,30 @@ public static class GuideKit
 
     private const float TouchAnswerSize = Kit.TouchAnswer.SparkleSize;
 
+    /// <summary>
+    /// A hint glow on the UI, hidden until <see cref="Kit.HintGlow.Show"/>. Make it just before the object it
+    /// sits behind (a later sibling is drawn on top), at the same place.
+    /// </summary>
+    public static HintGlow HintGlow(this SceneBuilder s, string name, (float X, float Y) at, float size, SceneObject? parent = null)
+    {
+        var image = s.Image(name, "Kit/HintGlow", at, (size, size), parent);
+        image.RaycastTarget = false;
+        var glow = image.Owner.Add<HintGlow>();
+        glow.Image = image;
+        image.Owner.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>A hint glow in the world, drawn at <paramref name="sortingOrder"/> (below the object's own), hidden until shown.</summary>
+    public static HintGlow HintGlow(this SceneBuilder s, string name, System.Numerics.Vector3 at, float size, int sortingOrder, SceneObject? parent = null)
+    {
+        var sprite = s.SpriteObject(name, "Kit/HintGlow", at, new System.Numerics.Vector2(size, size), sortingOrder, parent);
+        var glow = sprite.Owner.Add<HintGlow>();
+        glow.Sprite = sprite;
+        sprite.Owner.SetActive(false);
+        return glow;
+    }
+
     /// <summary>Adds a pulse hint to an object, ready to <see cref="HintPulse.Play"/>.</summary>
     public static HintPulse Pulse(this SceneObject o) => o.Get<HintPulse>() ?? o.Add<HintPulse>();
 

@@ -18,6 +18,7 @@ public static class GuideFixture
         public PauseMenu Pause = null!;
         public Congratulations Congratulations = null!;
         public Button Star = null!;
+        public HintGlow Glow = null!;
         public Button Basket = null!;
     }
 
@@ -30,6 +31,7 @@ public static class GuideFixture
             s.Camera();
             s.Backdrop("Background", "Backgrounds/Gallery");
             p.Play = s.Object("Play").Add<GuidePlay>();
+            p.Glow = s.HintGlow("Star Glow", (600, 500), 360);
             p.Star = s.Button("Star", "Stars/Gold", (600, 500), (220, 220)).OnClick(p.Play.Hit);
             p.Basket = s.Button("Basket", "Stars/Empty", (1300, 600), (220, 220)).OnClick(p.Play.Hit);
             p.Pause = s.PauseControls();

@@ -266,5 +266,40 @@ public class GuideKitTests
         Assert.Equal(Vector3.One, p.Star.Owner.LocalScale);
     }
 
+    [Fact]
+    public void AGlowFadesInBehindItsObjectAndBreathesSlowly()
+    {
+        var (d, p) = GuideFixture.Start();
+        d.Frame();
+        Assert.False(d.IsSeen(p.Glow.Owner));
+        p.Glow.Show();
+        var alphas = new List<float>();
+        for (int n = 0; n < 4 * Second; n++)
+        {
+            d.Frame();
+            alphas.Add(p.Glow.Image!.Color.A);
+        }
+        // Seen round the star, drawn under it, and not taking the star's taps.
+        var list = d.Render();
+        int glowAt = -1, starAt = -1;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i].Source, p.Glow.Owner)) glowAt = i;
+            if (ReferenceEquals(list[i].Source, p.Star.Owner)) starAt = i;
+        }
+        Assert.InRange(glowAt, 0, starAt - 1);
+        Assert.Same(p.Star.Owner, d.Host.Input.HitTest(d.ScreenPointOf(p.Star.Owner)));
+        Assert.True(alphas[(int)(HintGlow.FadeSeconds * Second / 2)] < alphas[(int)(HintGlow.FadeSeconds * Second)]);
+        // Its dimmest moments come one breath apart: never faster than once a second.
+        var dips = new List<int>();
+        for (int i = 1; i < alphas.Count - 1; i++)
+            if (alphas[i] < alphas[i - 1] && alphas[i] <= alphas[i + 1]) dips.Add(i);
+        Assert.Equal([(int)(HintGlow.PeriodSeconds * Second / 2) - 1, (int)(HintGlow.PeriodSeconds * Second * 1.5f) - 1], dips);
+        Assert.True(alphas.Min() >= HintGlow.Low - 0.01f || alphas.IndexOf(alphas.Min()) < HintGlow.FadeSeconds * Second);
+        p.Glow.Hide();
+        d.Frame();
+        Assert.False(p.Glow.Owner.ActiveInHierarchy);
+    }
+
     private static SceneObject? FindHandlerHit(GameDriver d, Vector2 at) => d.Host.Input.HitTest(at)?.Get<Button>()?.Owner;
 }
