@@ -21,7 +21,7 @@ subprocess.run(["pactl", "set-default-sink", "glimmer_rec"], check=True)
 rec = subprocess.Popen(["pacat", "-r", "-d", "glimmer_rec.monitor", "--latency-msec=20", "--file-format=wav", wav])
 t0 = time.monotonic()
 time.sleep(0.3)
-g = subprocess.Popen(["xvfb-run", "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--scene", "gallery-sounds",
+g = subprocess.Popen(["xvfb-run", "-a", "-s", "-screen 0 1920x1080x24", "dotnet", game, "--verbose", "--scene", "gallery-sounds",
                       "--screenshot", wav + ".png", "--frames", "100000"], stderr=subprocess.PIPE, text=True)
 marks = []
 for line in g.stderr:

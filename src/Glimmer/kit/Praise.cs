@@ -83,7 +83,6 @@ public sealed class Praise : Behaviour
         _t += Game.Time.UnscaledDelta;
         if (_t >= ShowSeconds)
         {
-            _waitingVoice = -1;
             Owner.SetActive(false);
             return;
         }
