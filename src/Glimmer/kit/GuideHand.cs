@@ -51,6 +51,7 @@ public sealed class GuideHand : Behaviour
     private double _idle;
     private float _t;
     private float _ringAge = -1f;
+    private Vector2 _ringAt;
     private bool _showing;
     private PlayGate? _gate;
 
@@ -199,18 +200,16 @@ public sealed class GuideHand : Behaviour
         {
             float r = _ringAge / RingSeconds;
             float s = 0.35f + 0.9f * Easing.Apply(Ease.OutQuad, r);
-            ring.Position = new Vector3(RingAt, 0f);
+            ring.Position = new Vector3(_ringAt, 0f);
             ring.LocalScale = new Vector3(s, s, 1f);
             Ring.Color = Color.White.WithAlpha(0.85f * (1f - r));
         }
         else Ring.Color = Color.White.WithAlpha(0f);
     }
 
-    private Vector2 RingAt;
-
     private void StartRing(Vector2 at)
     {
-        RingAt = at;
+        _ringAt = at;
         _ringAge = 0f;
     }
 
@@ -222,8 +221,9 @@ public sealed class GuideHand : Behaviour
         if (c < PressSeconds)
         {
             float k = Easing.Apply(Ease.InOutSine, c / PressSeconds);
-            if (_ringAge < 0f || _ringAge >= RingSeconds) { if (k > 0.6f) StartRing(target); }
             pressing = k > 0.6f;
+            // One ring for each press, spreading from where the finger touches.
+            if (pressing && (_ringAge < 0f || _ringAge >= RingSeconds)) StartRing(target);
             scale = 1f - (1f - Squash) * k;
             return Vector2.Lerp(up, target, k);
         }
