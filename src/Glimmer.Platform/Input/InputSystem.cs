@@ -44,8 +44,29 @@ public sealed class InputSystem
     /// <summary>The text field that takes typing, or null.</summary>
     public TextInput? Focus { get; set; }
 
+    /// <summary>Presses of the pointer this frame (a tap quicker than a frame still counts).</summary>
+    public int PressesThisFrame { get; private set; }
+
+    /// <summary>Releases of the pointer this frame.</summary>
+    public int ReleasesThisFrame { get; private set; }
+
+    /// <summary>
+    /// Presses this frame that nothing took: they hit no object, or one with no press, click or drag
+    /// handler on it or its parents (the water, a picture, a dimmed panel). The kit answers them.
+    /// </summary>
+    public int UnansweredPressesThisFrame { get; private set; }
+
+    /// <summary>Where the last unanswered press was, in virtual-screen pixels.</summary>
+    public Vector2 LastUnansweredPress { get; private set; }
+
+    /// <summary>Whether the child did anything this frame: a press, a release, a held pointer or a key.</summary>
+    public bool AnyInputThisFrame => PressesThisFrame > 0 || ReleasesThisFrame > 0 || PointerHeld || KeysDown != Key.None;
+
     internal void Process(in InputFrame input)
     {
+        PressesThisFrame = 0;
+        ReleasesThisFrame = 0;
+        UnansweredPressesThisFrame = 0;
         KeysDown = KeysBlocked ? Key.None : input.KeysDown;
         Pointer = input.Pointer;
         PointerHeld = input.PointerDown;
@@ -129,6 +150,13 @@ public sealed class InputSystem
     private void Press(Vector2 at)
     {
         var hit = HitTest(at);
+        PressesThisFrame++;
+        if (hit is null || (FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit)
+                ?? FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit)) is null)
+        {
+            UnansweredPressesThisFrame++;
+            LastUnansweredPress = at;
+        }
         _pressed = hit;
         _dragging = null;
         _event.PressPosition = at;
@@ -159,6 +187,7 @@ public sealed class InputSystem
 
     private void Release(Vector2 at)
     {
+        ReleasesThisFrame++;
         var pressed = _pressed;
         _pressed = null;
         if (pressed is null || pressed.IsDestroyed)

@@ -70,6 +70,7 @@ public static class CollectingDiamondsScene
         ], game.CAM_BG_Sprite!);
         FishSceneKit.HomeButton(s, game.OnClickHome);
         FishSceneKit.Cheer(s, slotObjects, banner: true);
+        FishSceneKit.Guide(s, game, null);
     }
 
     /// <summary>Eleven columns by three rows over the open water, row by row from the top.</summary>

@@ -44,6 +44,7 @@ public static class FishFourWaysScene
         ], game.CAM_BG_Sprite!);
         FishSceneKit.HomeButton(s, home.OnClickHome);
         FishSceneKit.Cheer(s, [], banner: false);
+        FishSceneKit.Guide(s, null, game);
     }
 
     /// <summary>

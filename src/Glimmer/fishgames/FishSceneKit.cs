@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.FishGames;
 
@@ -154,6 +155,29 @@ public static class FishSceneKit
         // A swimming fish may have moved from under the finger by the time it lifts: the touch counts.
         button.ClicksOnPress = true;
         return (eye, button);
+    }
+
+    /// <summary>The spoken instruction of both fish games.</summary>
+    public const string Instruction = Instructions.TapTheFishEye;
+
+    /// <summary>
+    /// What shows a child who cannot read how to play: the instruction said at the start, the kit's hand
+    /// on a swimming fish's eye, hints that grow while the child waits, and an answer for every touch on
+    /// the water or a fish's body. It adds sound and motion only; the game's rules stay the game's.
+    /// </summary>
+    public static FishGuide Guide(SceneBuilder s, MainController? diamonds, GameController? crossing)
+    {
+        var guide = s.Object("Fish Guide").Add<FishGuide>();
+        guide.Diamonds = diamonds;
+        guide.Crossing = crossing;
+        guide.Instruction = Instruction;
+        guide.Narrator = s.Narrator(Instruction);
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(FishGuide.SayAgainSeconds, guide.SayAgain).Step(FishGuide.PulseSeconds, guide.PulseEye);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        s.TouchAnswer();
+        return guide;
     }
 
     /// <summary>The sea's quiet bubbling, layered on the menu music.</summary>

@@ -11,6 +11,7 @@ internal static class KitArt
     {
         ArtKit.Add(r, "Kit/Burst", 760, 420, Burst);
         ArtKit.Add(r, "Kit/ScorePlate", 380, 150, ScorePlate);
+        GuideArt.Register(r);
     }
 
     /// <summary>A puffy cloud of round bumps round an oval, so the word sits on something soft.</summary>

@@ -16,6 +16,7 @@ public static class SoundBank
     [
         ("Sfx/Click", SoundEffects.Click),
         ("Sfx/Pop", SoundEffects.Pop),
+        ("Sfx/Blip", SoundEffects.Blip),
         ("Sfx/Coin", SoundEffects.Coin),
         ("Sfx/Chime", SoundEffects.Chime),
         ("Sfx/Success", SoundEffects.Success),

@@ -32,6 +32,20 @@ internal static class SoundEffects
         return b.ToClip(name);
     }
 
+    /// <summary>
+    /// The kind answer to a touch that hits nothing: a soft, round bubble "bloop" that rises a little,
+    /// quieter than the other effects, never a buzz.
+    /// </summary>
+    public static AudioClip Blip(string name)
+    {
+        var b = new MixBuffer(0.2f);
+        b.AddTone(0f, 0f, 440f, Waveform.Sine, 0.6f, Adsr.Pluck(0.12f, 0.006f), glideTo: 760f);
+        b.AddTone(0f, 0f, 880f, Waveform.Sine, 0.08f, Adsr.Pluck(0.07f, 0.006f), glideTo: 1500f);
+        Fade.Out(b.Samples, 0.04f);
+        SoundLevels.FinishEffect(b.Samples, SoundLevels.EffectRmsDb - 5f);
+        return b.ToClip(name);
+    }
+
     public static AudioClip Coin(string name)
     {
         var b = new MixBuffer(0.55f);

@@ -50,7 +50,7 @@ public class SoundBankTests
     {
         var expected = new List<string>
         {
-            "Sfx/Click", "Sfx/Pop", "Sfx/Coin", "Sfx/Chime", "Sfx/Success", "Sfx/Wrong", "Sfx/Clap", "Sfx/Whoosh", "Sfx/Splash",
+            "Sfx/Click", "Sfx/Pop", "Sfx/Blip", "Sfx/Coin", "Sfx/Chime", "Sfx/Success", "Sfx/Wrong", "Sfx/Clap", "Sfx/Whoosh", "Sfx/Splash",
             "Music/Play", "Music/Rest", "Ambient/UnderWater", "Ambient/Birdsong", "Ambient/Chimes", "Ambient/SoftChimes",
             "Voice/Great", "Voice/Awesome", "Voice/Nice", "Voice/WellDone",
             "Voice/Excellent", "Voice/Fabulous", "Voice/Marvelous", "Voice/Impressive", "Voice/Outstanding",
