@@ -27,7 +27,9 @@ public class GameEndMixTests(ITestOutputHelper output)
 
     private static bool IsLetter(PlayedSound s) => s.ClipName.Length == "Voice/A".Length && s.ClipName.StartsWith("Voice/");
 
-    private static bool IsPraiseWord(PlayedSound s) => s.Clip.IsSpeech && !IsLetter(s);
+    // Instructions and menu words are speech too, but no cheer: the hello can still be going as a quick game ends.
+    private static bool IsPraiseWord(PlayedSound s) =>
+        s.Clip.IsSpeech && !IsLetter(s) && !Glimmer.Sound.Instructions.All.Contains(s.ClipName);
 
     /// <summary>The fanfares and the words of praise with their clap.</summary>
     private static bool IsCheer(PlayedSound s) =>
