@@ -103,7 +103,7 @@ public static class CollectingDiamondsScene
             var sparkle = t.SpriteObject("Sparkle", "Fish/Sparkle/0", new Vector3(-0.55f * facing, 0.75f, 0), new Vector2(0.9f, 0.9f), FishSceneKit.EyeOrder, glow);
             sparkle.Owner.Add<GlowEffectAnimScript>().sprites = sparkles;
             t.SpriteObject("Body", body, Vector3.Zero, new Vector2(BodyWidth, BodyHeight), FishSceneKit.BodyOrder);
-            var (eye, button) = FishSceneKit.Eye(t, new Vector3(EyeOffset.X * facing, EyeOffset.Y, 0), EyeSize, EyeTapSize, root);
+            var (eye, button) = FishSceneKit.Eye(t, new Vector3(EyeOffset.X * facing, EyeOffset.Y, 0), EyeSize, EyeTapSize, root, facing > 0 ? "Right" : "Left");
             button.Owner.Name = "_EyeTapButtonBottom";
             fish.FishEye = eye;
             fish._EyeTapButtonBottom = button;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+using System.Numerics;
 using Glimmer.Art;
 using Glimmer.Platform;
 using SkiaSharp;
@@ -21,20 +23,44 @@ internal static class FishBodyArt
     /// <summary>Where the pupil sits from the eye's middle, in eye radii, right and down in the picture.</summary>
     public const float PupilRight = 0.12f, PupilDown = 0.06f;
 
+    /// <summary>
+    /// The four ways a fish is drawn: mirrored for left, turned a quarter for up and down. The eye's
+    /// pupil goes with the body, so every fish looks where it swims.
+    /// </summary>
+    public static readonly ImmutableArray<(string Name, float Turn, bool Mirror)> Ways =
+    [
+        ("Right", 0, false),
+        ("Left", 0, true),
+        ("Up", -90, false),
+        ("Down", 90, false),
+    ];
+
+    /// <summary>The eye picture of a fish drawn that way ("Right", "Left", "Up", "Down").</summary>
+    public static string EyeFor(string way) => way == "Right" ? "Fish/Eye" : "Fish/Eye" + way;
+
+    /// <summary>Where the pupil of a fish drawn that way sits from the eye's middle, in eye radii, right and down in the picture.</summary>
+    public static Vector2 PupilFor(string way)
+    {
+        foreach (var (name, turn, mirror) in Ways)
+        {
+            if (name != way) continue;
+            var p = new Vector2(mirror ? -PupilRight : PupilRight, PupilDown);
+            // A turn on the picture, where y goes down: the same as the canvas turns the body.
+            float a = turn * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+            return new Vector2(MathF.Round(p.X * cos - p.Y * sin, 5), MathF.Round(p.X * sin + p.Y * cos, 5));
+        }
+        throw new ArgumentException($"A fish is drawn Right, Left, Up or Down, not \"{way}\".", nameof(way));
+    }
+
     public static readonly SKColor Body = new(0xFF, 0xC8, 0x52);
     public static readonly SKColor Fin = new(0xFF, 0x93, 0x3E);
 
     public static void Register(ResourceCatalogue r)
     {
-        // One drawing serves all four: mirrored for left, turned a quarter for up and down.
-        (string name, float w, float h, float turn, bool mirror)[] ways =
-        [
-            ("Right", W, H, 0, false),
-            ("Left", W, H, 0, true),
-            ("Up", H, W, -90, false),
-            ("Down", H, W, 90, false),
-        ];
-        foreach (var (name, w, h, turn, mirror) in ways)
+        // One drawing serves all four ways.
+        foreach (var (name, turn, mirror) in Ways)
+        {
+            float w = turn == 0 ? W : H, h = turn == 0 ? H : W;
             ArtKit.Add(r, "Fish/Body" + name, w, h, c =>
             {
                 c.Translate(w / 2, h / 2);
@@ -43,7 +69,9 @@ internal static class FishBodyArt
                 c.Translate(-W / 2, -H / 2);
                 DrawFish(c);
             });
-        ArtKit.Add(r, "Fish/Eye", 200, 200, c => DrawEye(c, 100, 100, 200 * EyeRadius));
+            var pupil = PupilFor(name);
+            ArtKit.Add(r, EyeFor(name), 200, 200, c => DrawEye(c, 100, 100, 200 * EyeRadius, pupil));
+        }
     }
 
     /// <summary>The fish facing right in a 480 × 320 box, without its eye.</summary>
@@ -155,16 +183,16 @@ internal static class FishBodyArt
             ArtKit.StrokePath(c, smile, Palette.Navy, 6);
         }
         ArtKit.Oval(c, 372, 214, 18, 11, Palette.Alpha(Palette.Cheek, 0.6f));
-        if (eye) DrawEye(c, W * EyeX, H * EyeY, 44);
+        if (eye) DrawEye(c, W * EyeX, H * EyeY, 44, PupilFor("Right"));
     }
 
     /// <summary>A big friendly eye: white, a dark pupil looking a little forward, two shines, a thin outline.</summary>
-    public static void DrawEye(SKCanvas c, float cx, float cy, float r)
+    public static void DrawEye(SKCanvas c, float cx, float cy, float r, Vector2 pupil)
     {
         using var white = ArtKit.CirclePath(cx, cy, r);
         ArtKit.Shadow(c, white, r * 0.05f, r * 0.06f, 0.25f);
         ArtKit.FillPath(c, white, ArtKit.Radial(cx - r * 0.2f, cy - r * 0.25f, r * 1.2f, Palette.White, Palette.White, new SKColor(0xDC, 0xE6, 0xF5)));
-        float px = cx + r * PupilRight, py = cy + r * PupilDown, pr = r * 0.56f;
+        float px = cx + r * pupil.X, py = cy + r * pupil.Y, pr = r * 0.56f;
         ArtKit.Circle(c, px, py, pr, new SKColor(0x3A, 0x6E, 0xC8));
         using (var iris = ArtKit.CirclePath(px, py, pr))
             ArtKit.FillPath(c, iris, ArtKit.Radial(px, py + pr * 0.3f, pr, new SKColor(0x6F, 0xB6, 0xFF), new SKColor(0x2C, 0x5C, 0xB8)));

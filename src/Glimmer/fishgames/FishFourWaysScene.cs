@@ -78,7 +78,7 @@ public static class FishFourWaysScene
             var eyeAt = upright
                 ? new Vector3(-Eye.Y * heading.Y, Eye.X * heading.Y, 0)
                 : new Vector3(Eye.X * heading.X, Eye.Y, 0);
-            var (eye, button) = FishSceneKit.Eye(t, eyeAt, EyeSize, EyeTapSize, root);
+            var (eye, button) = FishSceneKit.Eye(t, eyeAt, EyeSize, EyeTapSize, root, body["Fish/Body".Length..]);
             SceneObject? marker = null;
             if (!upright)
             {

@@ -141,12 +141,15 @@ public static class FishSceneKit
     /// <summary>
     /// The eye on a fish and, under it, its tap target: an invisible button much bigger than the eye,
     /// centred on the pupil where a child aims, so small fingers find it. Hiding the eye also takes its
-    /// button away.
+    /// button away. <paramref name="way"/> is how the body is drawn ("Right", "Left", "Up", "Down"): the
+    /// pupil looks where the fish swims.
     /// </summary>
-    public static (SceneObject Eye, Button Button) Eye(SceneBuilder t, Vector3 at, float size, float tapSize, SceneObject parent)
+    public static (SceneObject Eye, Button Button) Eye(SceneBuilder t, Vector3 at, float size, float tapSize, SceneObject parent, string way)
     {
-        var eye = t.SpriteObject("FishEye", "Fish/Eye", at, new Vector2(size, size), EyeOrder, parent).Owner;
-        var pupil = new Vector3(FishBodyArt.PupilRight, -FishBodyArt.PupilDown, 0f) * (FishBodyArt.EyeRadius * size);
+        var eye = t.SpriteObject("FishEye", FishBodyArt.EyeFor(way), at, new Vector2(size, size), EyeOrder, parent).Owner;
+        // The picture's y goes down, the world's up.
+        var look = FishBodyArt.PupilFor(way);
+        var pupil = new Vector3(look.X, -look.Y, 0f) * (FishBodyArt.EyeRadius * size);
         var target = t.Object("EyeTapButton", pupil, eye);
         target.Size = new Vector2(tapSize, tapSize);
         var button = target.Add<Button>();

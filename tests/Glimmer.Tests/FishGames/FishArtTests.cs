@@ -24,7 +24,8 @@ public class FishArtTests
         {
             { "Fish/Sea", 1920, 1080 }, { "Fish/LightRays", 1024, 512 }, { "Fish/SeaFloor", 2048, 256 },
             { "Fish/BodyRight", 480, 320 }, { "Fish/BodyLeft", 480, 320 }, { "Fish/BodyUp", 320, 480 }, { "Fish/BodyDown", 320, 480 },
-            { "Fish/Eye", 200, 200 }, { "Fish/JewelEmpty", 160, 160 }, { "Fish/ChainBar", 1500, 190 },
+            { "Fish/Eye", 200, 200 }, { "Fish/EyeLeft", 200, 200 }, { "Fish/EyeUp", 200, 200 }, { "Fish/EyeDown", 200, 200 },
+            { "Fish/JewelEmpty", 160, 160 }, { "Fish/ChainBar", 1500, 190 },
             { "Fish/RedMarker", 200, 200 }, { "Fish/Crab", 300, 220 }, { "Fish/Bubble", 96, 96 },
             { "Buttons/CAM", 200, 200 }, { "Buttons/Sea", 200, 200 }, { "Buttons/Colour/Ring", 180, 180 },
             { "Panels/ColourTray", 1400, 220 }, { "Tiles/FishFourWays", 600, 600 },

@@ -56,13 +56,64 @@ public class FishTargetTests
         return (d4, () => g.Collected_Diamonds, button.Owner.Parent!, button);
     }
 
-    /// <summary>Where the pupil is seen, in virtual pixels: right of and below the eye's middle, as drawn.</summary>
-    private static Vector2 PupilOnScreen(GameDriver d, SceneObject eye)
+    /// <summary>How the fish of that kind is drawn, so which way its pupil looks.</summary>
+    private static string WayOf(Kind kind) => kind switch
+    {
+        Kind.DiamondLeft or Kind.FourWaysRight => "Left",
+        Kind.FourWaysTop => "Down",
+        Kind.FourWaysBottom => "Up",
+        _ => "Right",
+    };
+
+    /// <summary>Where the pupil is seen, in virtual pixels, from the eye's middle as drawn for that way.</summary>
+    private static Vector2 PupilOnScreen(GameDriver d, SceneObject eye, Kind kind)
     {
         var centre = d.ScreenPointOf(eye);
         float seen = eye.Size.X * eye.WorldMatrix.M11 * 100f;
         float radius = FishBodyArt.EyeRadius * seen;
-        return centre + new Vector2(FishBodyArt.PupilRight, FishBodyArt.PupilDown) * radius;
+        return centre + FishBodyArt.PupilFor(WayOf(kind)) * radius;
+    }
+
+    // Where the fish swims, on the screen (y down): its pupil looks that way.
+    [Theory]
+    [InlineData(Kind.DiamondRight, 1, 0)]
+    [InlineData(Kind.DiamondLeft, -1, 0)]
+    [InlineData(Kind.FourWaysLeft, 1, 0)]
+    [InlineData(Kind.FourWaysRight, -1, 0)]
+    [InlineData(Kind.FourWaysTop, 0, 1)]
+    [InlineData(Kind.FourWaysBottom, 0, -1)]
+    public void EveryFishLooksWhereItSwims(Kind kind, int x, int y)
+    {
+        var (d, _, eye, _) = GrownFish(kind);
+        var sprite = eye.Get<SpriteRenderer>()!.Sprite!;
+        Assert.Equal(FishBodyArt.EyeFor(WayOf(kind)), sprite.Name);
+        // The drawn pupil: the darkest spot of the eye's picture, left or right (up or down) of its middle.
+        using var picture = PictureBaker.Bake(sprite.Picture!, 200, 200);
+        var dark = DarkestPoint(picture) - new Vector2(picture.Width / 2f, picture.Height / 2f);
+        var forward = new Vector2(x, y);
+        Assert.True(Vector2.Dot(dark, forward) > 0.02f * picture.Width, $"{kind}: the pupil sits at {dark} from the middle");
+        // And the tap target is centred on it.
+        var target = d.ScreenPointOf(eye.Children[0]) - d.ScreenPointOf(eye);
+        Assert.True(Vector2.Dot(target, forward) > 0f, $"{kind}: the target sits at {target} from the eye's middle");
+    }
+
+    private static Vector2 DarkestPoint(SKBitmap b)
+    {
+        // The middle of the navy pupil: the mean of its darkest pixels.
+        var sum = Vector2.Zero;
+        int n = 0;
+        for (int y = 0; y < b.Height; y++)
+            for (int x = 0; x < b.Width; x++)
+            {
+                var c = b.GetPixel(x, y);
+                if (c.Alpha > 200 && c.Red + c.Green + c.Blue < 200)
+                {
+                    sum += new Vector2(x, y);
+                    n++;
+                }
+            }
+        Assert.True(n > 0, "the eye has no pupil");
+        return sum / n;
     }
 
     public static TheoryData<Kind, int> AroundThePupil()
@@ -88,7 +139,7 @@ public class FishTargetTests
     {
         var (d, score, eye, _) = GrownFish(kind);
         float a = degrees * MathF.PI / 180f;
-        var at = PupilOnScreen(d, eye) + 60f * new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var at = PupilOnScreen(d, eye, kind) + 60f * new Vector2(MathF.Cos(a), MathF.Sin(a));
         ChildTap(d, at);
         Assert.Equal(1, score());
         Assert.False(eye.ActiveSelf);
@@ -105,7 +156,7 @@ public class FishTargetTests
     {
         var (d, score, eye, _) = GrownFish(kind);
         float a = degrees * MathF.PI / 180f;
-        ChildTap(d, PupilOnScreen(d, eye) + 115f * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        ChildTap(d, PupilOnScreen(d, eye, kind) + 115f * new Vector2(MathF.Cos(a), MathF.Sin(a)));
         Assert.Equal(0, score());
         Assert.True(eye.ActiveSelf);
     }
