@@ -32,6 +32,9 @@ public sealed class WheelGuide : Behaviour
     /// <summary>Where on the level card the hand taps, from its middle, in virtual px.</summary>
     public static readonly System.Numerics.Vector2 CardSpot = new(100f, -120f);
 
+    /// <summary>Where the hand taps to set the arrow going, from the hub's middle, in virtual px.</summary>
+    public static readonly System.Numerics.Vector2 HubSpot = new(30f, 75f);
+
     private enum Stage { None, Menu, Ready, Running, Over }
 
     private Stage _stage;
@@ -79,7 +82,8 @@ public sealed class WheelGuide : Behaviour
                 Hand!.Tap(Game.Input.ScreenPointOf(LevelCard!) + CardSpot);
                 break;
             case Stage.Ready:
-                Hand!.Tap(Hub!);
+                // Any tap starts the arrow; the hand taps at the hub's rim, so the symbol stays in sight.
+                Hand!.Tap(Game.Input.ScreenPointOf(Hub!) + HubSpot);
                 // Until the child has made a point, a new go shows its first tap at once, as soon as the
                 // finger that chose it is off the screen.
                 if (_recallReady && !Game.Input.AnyInputThisFrame)

@@ -98,7 +98,9 @@ public class WheelGuideTests
         // Back out as soon as the choosing finger is off: the hand taps the hub, on the tap area.
         Assert.InRange(FramesUntilSeen(d, Second), 1, Second);
         Assert.Equal("Tap Area", d.Host.Input.HitTest(hand.TargetPoint)!.Name);
-        Assert.True(Vector2.Distance(hand.TargetPoint, new Vector2(960, 540)) < 1f);
+        Assert.True(Vector2.Distance(hand.TargetPoint, new Vector2(960, 540)) < 120f);
+        // The hub's symbol, which tells the arrow's colour, stays in sight under the hand.
+        Assert.True(d.IsSeen(dial.Symbol!.Owner));
 
         d.RunUntil(() => hand.IsPressing, 5f, "the hand's press on the hub");
         d.Tap(hand.Fingertip);
