@@ -289,13 +289,19 @@ public class WheelGuideTests
         Assert.Equal(0, c.Score);
     }
 
-    [Fact]
-    public void TheWheelWithTheHandShowingPassesTheFlashAudit()
+    // Waited 0 s: the hand alone; 18.5 s: the hand with the breathing block of the arrow's colour.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(18.5f)]
+    public void TheWheelWithTheHandAndHintsShowingPassesTheFlashAudit(float waited)
     {
-        var (d, _, _) = Open();
+        var (d, _, dial) = Open();
         d.TapButton(nameof(Controller.StartEasy));
         d.RunUntil(() => HandSeen(d), 2f, "the hand");
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, "wheel-guide");
+        d.Run(waited);
+        if (waited > WheelGuide.PulseSeconds) Assert.True(BlockOfColour(d, dial.currentColor).Get<HintPulse>()!.IsPlaying);
+        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, "wheel-guide-" + waited);
+        Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(audit.Passes, $"{audit.Describe()} ({shown})");
     }
 }
