@@ -20,6 +20,7 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("CollectingDiamonds at level 10", SceneNames.CollectingDiamonds, DiamondsAtLevelTen));
         Add(new SceneFrameCase("FishFourWays in play", SceneNames.FishFourWays, FishFourWaysInPlay));
         Add(new SceneFrameCase("CrazyWheelGame running", SceneNames.CrazyWheelGame, WheelRunning));
+        Add(new SceneFrameCase("CrazyWheelGame hand on the hub", SceneNames.CrazyWheelGame, WheelWaitingWithHand));
         Add(new SceneFrameCase("Maingame with three colours in", SceneNames.PeacockColourGame, PeacockThreeColoursIn));
         Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
@@ -114,6 +115,13 @@ public static class SceneFrameCases
         d.Frame();
         d.Tap(new System.Numerics.Vector2(960, 700));
         d.Find<Glimmer.WheelGame.Dial>()!.currentColor = 5;
+        d.Run(2f);
+    }
+
+    /// <summary>The easy wheel waiting for its first tap, the guide hand tapping the hub.</summary>
+    private static void WheelWaitingWithHand(GameDriver d)
+    {
+        d.Find<Glimmer.WheelGame.Controller>()!.StartGame(0);
         d.Run(2f);
     }
 

@@ -37,6 +37,15 @@ public sealed class GuideHand : Behaviour
     private const float RestSeconds = 1.1f;
     private const float RingSeconds = 0.6f;
     private const float Squash = 0.86f;
+
+    // How far into a press (0 to 1 of its eased travel) the finger counts as down on the screen.
+    private const float DownAt = 0.6f;
+
+    /// <summary>
+    /// Seconds from a tap move's start (a new target, or the hand coming out) to the frame its finger is
+    /// first down: a game whose move is right only at one moment starts the move this long before it.
+    /// </summary>
+    public static float FirstPressSeconds => ComeSeconds + PressSeconds * MathF.Acos(1f - 2f * DownAt) / MathF.PI;
     private const float HoverPx = 26f;
     private const float DragSpeedPx = 600f;
     private const float MinDragSeconds = 1f;
@@ -105,6 +114,16 @@ public sealed class GuideHand : Behaviour
     public void Dismiss()
     {
         _dismissed = true;
+        _idle = 0;
+    }
+
+    /// <summary>
+    /// Brings the hand back now, as if the wait after the last input had run out: for a game whose first
+    /// tap only sets things going, so the move that counts can be shown straight after it.
+    /// </summary>
+    public void Recall()
+    {
+        _dismissed = false;
         _idle = 0;
     }
 
@@ -221,7 +240,7 @@ public sealed class GuideHand : Behaviour
         if (c < PressSeconds)
         {
             float k = Easing.Apply(Ease.InOutSine, c / PressSeconds);
-            pressing = k > 0.6f;
+            pressing = k > DownAt;
             // One ring for each press, spreading from where the finger touches.
             if (pressing && (_ringAge < 0f || _ringAge >= RingSeconds)) StartRing(target);
             scale = 1f - (1f - Squash) * k;
@@ -250,7 +269,7 @@ public sealed class GuideHand : Behaviour
         {
             float k = Easing.Apply(Ease.InOutSine, c / PressSeconds);
             scale = 1f - (1f - Squash) * k;
-            pressing = k > 0.6f;
+            pressing = k > DownAt;
             return start + lift * (1f - k);
         }
         c -= PressSeconds;

@@ -41,10 +41,14 @@ public static class MainMenuScene
         var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText, bodySize: 46);
         Decorate(s, credits, BalloonTints, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
         var infoClose = s.IconButton("Info Close", "Close", BigCloseSpot, credits, CloseSize).OnClick(handler.OnInfoCloseClick);
-        var help = s.Dialog("HelpPanel", "How to play", HelpText, bodySize: 42);
-        // Pictures of what the words say (glowing things to follow, the rest clock), not game tiles: a tile
-        // here would look like a way into its game and do nothing.
-        Decorate(s, help, null, "Decor/Sparkle", "Stars/Gold", "Overlays/RestClock");
+        var help = s.Dialog("HelpPanel", "How to play", HelpText, bodySize: 26);
+        // A picture guide for the child (each zone with its games, which say their names), and the
+        // grown-ups' sentences in a column beside it.
+        var helpBoard = help.Find("HelpPanel Board")!;
+        HelpGuide.Build(s, helpBoard);
+        var helpText = helpBoard.Find("HelpPanel Text")!;
+        helpText.LocalPosition = new System.Numerics.Vector3(HelpTextAt.X, HelpTextAt.Y, 0f);
+        helpText.Size = new System.Numerics.Vector2(HelpTextSize.W, HelpTextSize.H);
         var helpClose = s.IconButton("Help Close", "Close", BigCloseSpot, help, CloseSize).OnClick(handler.HelpPanelClose);
         var (exit, exitNo) = ExitPanel(s, handler);
 
@@ -72,6 +76,10 @@ public static class MainMenuScene
     }
 
     public const float CloseSize = 140f;
+
+    /// <summary>The grown-ups' column on the help board, right of the picture guide.</summary>
+    public static readonly (float X, float Y) HelpTextAt = (418f, 75f);
+    public static readonly (float W, float H) HelpTextSize = (330f, 470f);
 
     /// <summary>The close button's spot on the big dialogs, inside the board's top-right corner.</summary>
     public static readonly (float X, float Y) BigCloseSpot = MenuKit.CloseSpot("Panels/Board", 1300, 820, CloseSize, MenuKit.DialogBoardY);

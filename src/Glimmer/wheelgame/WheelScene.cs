@@ -128,6 +128,25 @@ public static class WheelScene
         game.SoundOn = s.Sprite("Buttons/SoundOn");
         game.Mute = s.Sprite("Buttons/SoundOff");
         game.soundButton = s.IconButton("Sound Button", "SoundOn", (1805, 105), soundLayer, 150).OnClick(game.ToggleSound);
+
+        Guide(s, game, dial);
+    }
+
+    /// <summary>The kit's guide on the wheel; made before the hand, so the hand poses each frame after it moves.</summary>
+    private static void Guide(SceneBuilder s, Controller game, Dial dial)
+    {
+        var guide = s.Object("Wheel Guide").Add<WheelGuide>();
+        guide.Wheel = game;
+        guide.DialController = dial;
+        guide.Hub = dial.Hub;
+        guide.LevelCard = game.MenuCanvas!.Find(Difficulties[0].Name + " Button");
+        guide.RetryButton = game.GroupOfButtons!.Find("Retry Button");
+        guide.Narrator = s.Narrator();
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(WheelGuide.SayAgainSeconds, guide.SayAgain).Step(WheelGuide.PulseSeconds, guide.PulseTarget);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        s.TouchAnswer();
     }
 
     /// <summary>A wheel of <paramref name="n"/> blocks, block 0 centred at the top and the rest clockwise.</summary>

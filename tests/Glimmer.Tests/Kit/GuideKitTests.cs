@@ -117,6 +117,42 @@ public class GuideKitTests
     }
 
     [Fact]
+    public void ATapMovePressesFirstAtItsLeadTimeFromTheFrameItStarts()
+    {
+        var (d, p) = GuideFixture.Start();
+        p.Hand.Tap(p.Star.Owner);
+        int frames = 0;
+        while (!p.Hand.IsPressing)
+        {
+            d.Frame();
+            frames++;
+            Assert.True(frames < 5 * Second, "the hand never pressed");
+        }
+        // The move starts on its first frame, which counts one frame of the hand's clock.
+        Assert.Equal((int)MathF.Ceiling(GuideHand.FirstPressSeconds * Second), frames);
+    }
+
+    [Fact]
+    public void ARecalledHandComesBackAtOnceButNotWhilePlayIsStopped()
+    {
+        var (d, p) = GuideFixture.Start();
+        p.Hand.Tap(p.Star.Owner);
+        d.RunUntil(() => HandSeen(d), 2f, "the hand");
+        d.Tap(new System.Numerics.Vector2(960, 900));
+        d.Frame();
+        Assert.False(HandSeen(d));
+        p.Hand.Recall();
+        d.Frame();
+        Assert.True(HandSeen(d));
+
+        d.Tap(new System.Numerics.Vector2(960, 900));
+        d.TapButton("Pause");
+        p.Hand.Recall();
+        d.RunFrames(Second);
+        Assert.False(p.Hand.IsShowing);
+    }
+
+    [Fact]
     public void TheHandNeverShowsOverACongratulation()
     {
         var (d, p) = GuideFixture.Start();

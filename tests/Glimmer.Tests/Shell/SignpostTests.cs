@@ -1,6 +1,7 @@
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 using Glimmer.Tests.LetterGames;
 using Xunit;
 
@@ -116,25 +117,76 @@ public class SignpostTests
         Assert.Contains("home button", text);
     }
 
-    // Its pictures are pictures of what it says, not game tiles that look like a way in and do nothing.
-    [Fact]
-    public void TheHelpPanelsPicturesAreNotGameTilesAndTakeNoTaps()
+    // A picture guide for a child who cannot read: every game of each zone, as its menu tile shows it;
+    // a tapped picture says the game's name and bounces, and never opens the game.
+    public static TheoryData<string, string> GuideTiles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (_, _, games) in HelpGuide.Zones)
+            foreach (var (_, caption) in games) data.Add(caption, Instructions.GameNames[caption]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GuideTiles))]
+    public void TheHelpPanelsGamePicturesSayTheirNamesAndOpenNothing(string caption, string clip)
     {
         var d = ShellFixture.Agreed();
         d.TapButton(nameof(MainmenuHandler.HelpButton));
         d.Run(1f);
-        for (int i = 0; i < 3; i++)
+        var picture = d.Object("Help " + caption);
+        Assert.True(d.IsSeen(picture));
+        Assert.True(picture.Size.X >= 120f && picture.Size.Y >= 120f);
+        d.SetPointer(d.ScreenPointOf(picture), true);
+        d.Frame();
+        // The press bounces the picture.
+        d.Frame();
+        Assert.True(picture.PressScale < 1f);
+        d.SetPointer(d.ScreenPointOf(picture), false);
+        d.Frame();
+        Assert.Equal(1, d.Audio.TimesPlayed(clip));
+        d.Run(1f);
+        Assert.True(d.Object("HelpPanel").ActiveInHierarchy);
+        Assert.Equal(SceneNames.MainMenu, d.SceneName);
+    }
+
+    private static bool UnderPeacockPanel(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.Name == "Bgpanel_Peacock") return true;
+        return false;
+    }
+
+    // The guide shows the very pictures of the zone menus' tiles, so the child knows them again there.
+    [Fact]
+    public void TheHelpPanelsPicturesAreTheZoneMenusTilePictures()
+    {
+        var menus = new Dictionary<string, string>
         {
-            var picture = d.Object("HelpPanel Picture " + i);
-            Assert.True(d.IsSeen(picture));
-            Assert.DoesNotContain("Tiles/", picture.Get<Image>()!.Sprite!.Name);
-            Assert.Null(picture.Get<Button>());
-            int clicks = d.Audio.TimesPlayed("Sfx/Click");
-            d.Tap(picture);
-            d.Run(0.5f);
-            Assert.Equal(clicks, d.Audio.TimesPlayed("Sfx/Click"));
-            Assert.True(d.Object("HelpPanel").ActiveInHierarchy);
-            Assert.Equal(SceneNames.MainMenu, d.SceneName);
+            ["Children Corner"] = SceneNames.ChildrenCornerMenu,
+            ["Baby Zone"] = SceneNames.BabyZoneMenu,
+        };
+        var guide = ShellFixture.Agreed();
+        foreach (var (zone, zonePicture, games) in HelpGuide.Zones)
+        {
+            Assert.Equal(zonePicture, guide.Object("Help " + zone).Get<Image>()!.Sprite!.Name);
+            var menu = ShellFixture.Agreed(menus[zone]);
+            var shown = new Dictionary<string, string>();
+            foreach (var label in menu.Host.FindAll<Label>())
+            {
+                if (!label.Owner.Name.EndsWith(" Caption Text", StringComparison.Ordinal)) continue;
+                var tile = label.Owner.Parent!.Parent!;
+                // The peacock games sit on their own panel behind the peacock tile, as in the guide.
+                if (UnderPeacockPanel(tile)) continue;
+                if (tile.Find(tile.Name + " Picture")?.Get<Image>()?.Sprite?.Name is { } sprite) shown[label.Text] = sprite;
+            }
+            foreach (var (picture, caption) in games)
+            {
+                Assert.Equal(shown[caption], picture);
+                Assert.Equal(picture, guide.Object("Help " + caption).Get<Image>()!.Sprite!.Name);
+            }
+            // Every game the menu offers is in the guide.
+            Assert.Equal(games.Length, shown.Count);
         }
     }
 }
