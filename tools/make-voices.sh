@@ -131,5 +131,8 @@ say GameFishParade "Fish parade"
 say GameBigLetters "Big A B C"
 say GameSmallLetters "Little a b c"
 say GameCursive "Cursive"
+# The main menu's two zones.
+say ZoneChildrenCorner "Children Corner"
+say ZoneBabyZone "Baby Zone"
 
 echo "voices written to $out"

@@ -30,8 +30,10 @@ public static class MainMenuScene
         s.Backdrop("Background", "Backgrounds/MainMenu");
         s.Image("Logo", "Logo/Glimmer", (960, 165), (900, 270)).RaycastTarget = false;
 
-        var corner = s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420).OnClick(handler.OnChildrenCornerClick);
-        var baby = s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f).OnClick(handler.OnBabysZoneClick);
+        var corner = s.Tile("Children Corner", "Tiles/ChildrenCorner", "Children Corner", (600, 620), 420)
+            .Says(s, Instructions.GameNames["Children Corner"]).OnClick(handler.OnChildrenCornerClick);
+        var baby = s.Tile("Baby Zone", "Tiles/BabyZone", "Baby Zone", (1320, 620), 420, phase: 0.5f)
+            .Says(s, Instructions.GameNames["Baby Zone"]).OnClick(handler.OnBabysZoneClick);
         MenuKit.OneCaptionSize(corner, baby);
 
         s.IconButton("Info", "Info", (120, 960)).OnClick(handler.OnInfoClick);

@@ -98,6 +98,8 @@ public static class Instructions
             new("ABC", "Voice/GameBigLetters"),
             new("abc", "Voice/GameSmallLetters"),
             new("Cursive", "Voice/GameCursive"),
+            new("Children Corner", "Voice/ZoneChildrenCorner"),
+            new("Baby Zone", "Voice/ZoneBabyZone"),
         });
 
     /// <summary>Every clip above, each once, in a fixed order.</summary>

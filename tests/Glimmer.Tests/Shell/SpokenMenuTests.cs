@@ -9,6 +9,8 @@ public class SpokenMenuTests
     // A menu, a panel to open first (null: none), the tile, the clip of its name, and the scene it opens.
     public static TheoryData<string, string?, string, string, string> Tiles => new()
     {
+        { "mainmenu", null, "Children Corner", "Voice/ZoneChildrenCorner", "ChildrenCornerMenu" },
+        { "mainmenu", null, "Baby Zone", "Voice/ZoneBabyZone", "BabyZoneMenu" },
         { "BabyZoneMenu", null, "Apple", "Voice/GameFindIt", "Qorobjects" },
         { "BabyZoneMenu", null, "Fruits", "Voice/GameFruitAndFlowers", "FruitsAndFlowers" },
         { "BabyZoneMenu", null, "Animals", "Voice/GameAnimals", "Animals" },
