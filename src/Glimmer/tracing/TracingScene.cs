@@ -99,6 +99,8 @@ public static class TracingScene
             var (at, size) = LetterPicker.TileAt(i, TracePage.MaxLetters);
             var tile = s.Button("Letter " + (i + 1), "Tracing/Tile", (at.X, at.Y), (size, size), canvas);
             var letter = tile.Owner.Add<LetterButton>();
+            // Ready for the hint that makes the tile breathe, so showing it adds nothing mid-game.
+            tile.Owner.Pulse();
             tile.OnClick(letter.Open);
             letter.Picker = picker;
             letter.Slot = i;
