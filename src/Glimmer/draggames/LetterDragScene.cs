@@ -141,14 +141,16 @@ public sealed class LetterDragScene(LetterSet set)
         }
     }
 
-    /// <summary>The glow round a slot: a warm halo just outside its well, still inside the card.</summary>
-    public const float GlowSize = 330f;
+    /// <summary>The glow round a slot: big enough that its bright inner part shows round the well.</summary>
+    public const float GlowSize = 520f;
 
     private Slot SlotOf(SceneBuilder s, int letter, (float X, float Y) at, SceneObject panel)
     {
         string name = GameManager.LetterName(letter);
         var well = s.Image(name, "DragLetters/Slot", at, (LetterDragArt.SlotSize, LetterDragArt.SlotSize), panel);
         var slot = well.Owner.Add<Slot>();
+        // Ready for the hint that makes the slot breathe, so showing it adds nothing mid-game.
+        well.Owner.Pulse();
         var cheer = well.Owner.Add<LetterCheer>();
         slot.letter_Ani = well.Owner.Add<Animator>().OnTrigger("Is_Play", cheer.Play);
         // The pale letter in the well shows where the letter goes; it sits beside the slot, not in it,

@@ -34,6 +34,7 @@ public sealed class LetterGuide : Behaviour
     private int _placed;
     private bool _ready;
     private HintGlow? _glow;
+    private HintPulse? _pulse;
     private SceneObject? _dragged;
 
     /// <summary>The placement the hand and hints are about, or -1 while no letter waits.</summary>
@@ -99,13 +100,15 @@ public sealed class LetterGuide : Behaviour
         _dragged = now;
     }
 
-    /// <summary>A hint: the slot the letter goes in glows.</summary>
+    /// <summary>A hint: the slot the letter goes in glows and breathes.</summary>
     public void GlowSlot()
     {
         int placement = Task;
         if (placement < 0) return;
         _glow = Glows[placement];
         _glow?.Show();
+        _pulse = Slots[placement]!.Owner.Pulse();
+        _pulse.Play();
     }
 
     /// <summary>A hint: the instruction and the letter's name again.</summary>
@@ -122,5 +125,7 @@ public sealed class LetterGuide : Behaviour
     {
         _glow?.Hide();
         _glow = null;
+        _pulse?.Stop();
+        _pulse = null;
     }
 }

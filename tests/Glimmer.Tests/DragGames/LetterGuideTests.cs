@@ -156,6 +156,7 @@ public class LetterGuideTests
         Assert.False(glow.IsShowing);
         d.Frame();
         Assert.True(glow.IsShowing);
+        Assert.True(SlotOf(d, 'A').Owner.Get<HintPulse>()!.IsPlaying);
         Assert.Equal(d.ScreenPointOf(SlotOf(d, 'A').Owner), d.ScreenPointOf(glow.Owner));
         int put = Said(d, "Voice/PutTheLetter").Count;
         // It fades in round the well (which covers its middle).
@@ -170,6 +171,7 @@ public class LetterGuideTests
         // The right drop takes the glow away at once.
         Drop(d, 'A', 'A');
         Assert.False(glow.IsShowing);
+        Assert.False(SlotOf(d, 'A').Owner.Get<HintPulse>()!.IsPlaying);
     }
 
     [Fact]
