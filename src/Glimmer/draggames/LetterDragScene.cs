@@ -74,6 +74,8 @@ public sealed class LetterDragScene(LetterSet set)
     /// <summary>The guide's hand goes over the start board, so it can show the way to play.</summary>
     public const int GuideLayer = StartLayer + 10;
 
+    public const float CarriedSize = 170f;
+
     public LetterSet Set => set;
 
     public void Build(SceneBuilder s)
@@ -106,8 +108,25 @@ public sealed class LetterDragScene(LetterSet set)
     private static void Guide(SceneBuilder s, LetterGuide guide, LetterSet set)
     {
         guide.Narrator = s.Narrator(Sound.Instructions.PutTheLetter, "Voice/A");
+        var layer = s.GuideLayerOf();
+        layer.Get<Canvas>()!.SortOrder = GuideLayer;
+        // Made before the hand, so the hand is drawn over the letter it carries.
+        // A little smaller than the letter and see-through: a hint of it, not a second letter.
+        var carried = s.Image("Carried Letter", LetterDragArt.Tile(0), (0, 0), (CarriedSize, CarriedSize), layer);
+        carried.RaycastTarget = false;
+        carried.Color = Color.White.WithAlpha(0.8f);
+        var text = s.Label("Carried Letter Text", set.Text(0), (0, -6), (CarriedSize - 16, CarriedSize - 16), set.FontSize, Color.White, carried.Owner);
+        text.Letters = set.Style;
+        text.Outline = MenuKit.Ink;
         guide.Hand = s.GuideHand();
-        s.GuideLayerOf().Get<Canvas>()!.SortOrder = GuideLayer;
+        // On an object of its own: the copy it moves is hidden between drags, and a hidden object runs no step.
+        var carry = s.Object("Letter Carrier").Add<CarriedLetter>();
+        carry.Guide = guide;
+        carry.Hand = guide.Hand;
+        carry.Image = carried;
+        carry.Text = text;
+        carried.Owner.SetActive(false);
+        guide.Carried = carry;
         guide.Hints = s.HintLadder().Step(LetterGuide.GlowSeconds, guide.GlowSlot).Step(LetterGuide.SayAgainSeconds, guide.SayAgain);
         guide.Hints.Cleared = guide.ClearHints;
         guide.Answer = s.TouchAnswer();

@@ -22,6 +22,9 @@ public sealed class LetterGuide : Behaviour
     public TouchAnswer? Answer;
     public GameManager? Manager;
 
+    /// <summary>A see-through copy of the letter that travels under the hand's finger as it drags.</summary>
+    public CarriedLetter? Carried;
+
     /// <summary>The start board's play button.</summary>
     public SceneObject? StartButton;
 
@@ -71,6 +74,12 @@ public sealed class LetterGuide : Behaviour
 
         WatchDrop();
     }
+
+    /// <summary>Whether the letter's copy is out under the hand this frame.</summary>
+    public bool IsCarrying => Carried is { IsCarrying: true };
+
+    /// <summary>The letter the hand shows being dragged, or null.</summary>
+    public DragObject? Shown => _ready ? Letters[Slot.count] : null;
 
     private void Announce(int placement)
     {

@@ -105,6 +105,37 @@ public class LetterGuideTests
         Assert.Same(SlotOf(d, 'A').Owner, letter.Parent);
     }
 
+    [Theory]
+    [InlineData(Capital, "A")]
+    [InlineData(Small, "a")]
+    public void WhileTheHandDragsACopyOfTheLetterTravelsUnderItsFinger(string scene, string text)
+    {
+        var (d, _, guide) = Waiting(scene);
+        var hand = d.Find<GuideHand>()!;
+        var carried = d.Object("Carried Letter");
+        Assert.False(carried.ActiveInHierarchy);
+        d.RunUntil(() => hand.IsPressing, 5f, "the hand's press");
+        int frames = 0;
+        while (hand.IsPressing)
+        {
+            Assert.True(guide.IsCarrying);
+            Assert.True(carried.ActiveInHierarchy);
+            // It fades in over a few frames, then is plainly there (round the finger over its middle).
+            if (frames > 12) Assert.True(carried.Get<Image>()!.Color.A > 0.5f, $"frame {frames}");
+            Assert.Equal(hand.Fingertip, d.ScreenPointOf(carried));
+            frames++;
+            d.Frame();
+        }
+        Assert.True(frames > Second / 2, $"carried for {frames} frames");
+        Assert.Equal(text, d.Object("Carried Letter Text").Get<Label>()!.Text);
+        Assert.False(guide.IsCarrying);
+        d.RunFrames(12);
+        Assert.False(carried.ActiveInHierarchy);
+        // The real letter never moved.
+        Assert.Same(Letter(d, 'A'), guide.Letters[0]!.Owner);
+        Assert.Equal(0, Slot.count);
+    }
+
     [Fact]
     public void TheHandGoesAtTheFirstTouchAndIsBackExactlySixSecondsAfterTheLastInput()
     {
