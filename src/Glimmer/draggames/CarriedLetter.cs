@@ -46,11 +46,20 @@ public sealed class CarriedLetter : Behaviour
         copy.Position = new Vector3(hand.Fingertip, 0f);
     }
 
+    // The letter's own text is one of its children (its hint ring is another).
+    private static Label? TextOf(SceneObject tile)
+    {
+        var children = tile.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Get<Label>() is { } label) return label;
+        return null;
+    }
+
     private void Dress(DragObject letter)
     {
         _letter = letter;
         if (letter.Owner.Get<Image>() is { } tile) Image!.Sprite = tile.Sprite;
-        if (Text is null || letter.Owner.Children.Count == 0 || letter.Owner.Children[0].Get<Label>() is not { } source) return;
+        if (Text is null || TextOf(letter.Owner) is not { } source) return;
         Text.Text = source.Text;
         Text.Letters = source.Letters;
         Text.FontSize = source.FontSize * LetterDragScene.CarriedSize / LetterDragArt.TileSize;

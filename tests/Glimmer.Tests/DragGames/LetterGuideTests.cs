@@ -108,9 +108,16 @@ public class LetterGuideTests
     [Theory]
     [InlineData(Capital, "A")]
     [InlineData(Small, "a")]
+    [InlineData(Capital, "B")]
     public void WhileTheHandDragsACopyOfTheLetterTravelsUnderItsFinger(string scene, string text)
     {
         var (d, _, guide) = Waiting(scene);
+        if (text == "B")
+        {
+            // The next letter: the copy is dressed as B.
+            Drop(d, 'A', 'A');
+            d.RunUntil(() => d.Find<GuideHand>()!.IsShowing, 8f, "the hand on B");
+        }
         var hand = d.Find<GuideHand>()!;
         var carried = d.Object("Carried Letter");
         Assert.False(carried.ActiveInHierarchy);
@@ -132,8 +139,9 @@ public class LetterGuideTests
         d.RunFrames(12);
         Assert.False(carried.ActiveInHierarchy);
         // The real letter never moved.
-        Assert.Same(Letter(d, 'A'), guide.Letters[0]!.Owner);
-        Assert.Equal(0, Slot.count);
+        int placed = text == "B" ? 1 : 0;
+        Assert.Same(Letter(d, text == "B" ? 'B' : 'A'), guide.Letters[placed]!.Owner);
+        Assert.Equal(placed, Slot.count);
     }
 
     [Fact]
