@@ -28,6 +28,9 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
         Add(new SceneFrameCase("MainTraceAlphabet cursive M inking", SceneNames.MainTraceAlphabet, TracingCursiveInking));
         Add(new SceneFrameCase("DragABCD in play", SceneNames.DragAbcd, LettersInPlay));
+        Add(new SceneFrameCase("DragABCD hand and slot glow", SceneNames.DragAbcd, LettersGuided));
+        Add(new SceneFrameCase("MainTraceAlphabet picker hand", SceneNames.MainTraceAlphabet, TracingPickerGuided));
+        Add(new SceneFrameCase("MainTraceAlphabet hand and running dot", SceneNames.MainTraceAlphabet, TracingBoardGuided));
         Add(new SceneFrameCase("DragABCD1 dragging a letter", SceneNames.DragAbcdSmall, LetterDragged));
         Add(new SceneFrameCase("DragABCD2 dragging a letter", SceneNames.DragAbcdCursive, LetterDragged));
         Add(new SceneFrameCase("DragABCD2 flicker pop-up", SceneNames.DragAbcdCursive, LettersPopUp));
@@ -150,6 +153,24 @@ public static class SceneFrameCases
         LettersStarted(d);
         d.Drag(FreeLetter(d, "A_Letter"), SlotNamed(d, "A_Letter"));
         d.Run(2f);
+    }
+
+    /// <summary>A placed, then the child waits past every hint: the hand drags B and B's slot glows.</summary>
+    private static void LettersGuided(GameDriver d)
+    {
+        LettersInPlay(d);
+        d.Run(20f);
+    }
+
+    /// <summary>The picker left alone: the hand taps the first letter and its tile breathes.</summary>
+    private static void TracingPickerGuided(GameDriver d) => d.Run(17f);
+
+    /// <summary>"A" open and left alone: the hand traces its first stroke and the dot runs along it.</summary>
+    private static void TracingBoardGuided(GameDriver d)
+    {
+        d.Frame();
+        d.Tap(d.Find<Glimmer.Tracing.LetterPicker>()!.Buttons[0].Owner);
+        d.Run(17f);
     }
 
     /// <summary>B held halfway between its place on the lower card and its slot, so it is mid-drag.</summary>

@@ -71,6 +71,11 @@ public sealed class LetterDragScene(LetterSet set)
         ("WellDone", static (g, o) => g.WellDoneAudio = o),
     ];
 
+    /// <summary>The guide's hand goes over the start board, so it can show the way to play.</summary>
+    public const int GuideLayer = StartLayer + 10;
+
+    public const float CarriedSize = 170f;
+
     public LetterSet Set => set;
 
     public void Build(SceneBuilder s)
@@ -78,6 +83,8 @@ public sealed class LetterDragScene(LetterSet set)
         var root = s.Object("GameManager");
         s.Audio(root, null);
         var gm = root.Add<GameManager>();
+        var guide = s.Object("Letter Guide").Add<LetterGuide>();
+        guide.Manager = gm;
         s.Camera(5f, Color.Hex(0xDDF3FF));
 
         s.Backdrop("Background", "Backgrounds/Alphabet");
@@ -89,15 +96,43 @@ public sealed class LetterDragScene(LetterSet set)
         gm.BG_Music = music;
         for (int i = 0; i < GameManager.LettersInAlphabet; i++) gm.Letter_Clips[i] = s.Clip("Voice/" + (char)('A' + i));
 
-        Panels(s, gm);
+        Panels(s, gm, guide);
         Praise(s, gm);
         Oops(s, gm);
-        StartPanel(s, gm);
+        guide.StartButton = StartPanel(s, gm);
         PopUps(s, gm);
         Pause(s, gm);
+        Guide(s, guide, set);
     }
 
-    private void Panels(SceneBuilder s, GameManager gm)
+    private static void Guide(SceneBuilder s, LetterGuide guide, LetterSet set)
+    {
+        guide.Narrator = s.Narrator(Sound.Instructions.PutTheLetter, "Voice/A");
+        var layer = s.GuideLayerOf();
+        layer.Get<Canvas>()!.SortOrder = GuideLayer;
+        // Made before the hand, so the hand is drawn over the letter it carries.
+        // A little smaller than the letter and see-through: a hint of it, not a second letter.
+        var carried = s.Image("Carried Letter", LetterDragArt.Tile(0), (0, 0), (CarriedSize, CarriedSize), layer);
+        carried.RaycastTarget = false;
+        carried.Color = Color.White.WithAlpha(0.8f);
+        var text = s.Label("Carried Letter Text", set.Text(0), (0, -6), (CarriedSize - 16, CarriedSize - 16), set.FontSize, Color.White, carried.Owner);
+        text.Letters = set.Style;
+        text.Outline = MenuKit.Ink;
+        guide.Hand = s.GuideHand();
+        // On an object of its own: the copy it moves is hidden between drags, and a hidden object runs no step.
+        var carry = s.Object("Letter Carrier").Add<CarriedLetter>();
+        carry.Guide = guide;
+        carry.Hand = guide.Hand;
+        carry.Image = carried;
+        carry.Text = text;
+        carried.Owner.SetActive(false);
+        guide.Carried = carry;
+        guide.Hints = s.HintLadder().Step(LetterGuide.GlowSeconds, guide.GlowSlot).Step(LetterGuide.SayAgainSeconds, guide.SayAgain);
+        guide.Hints.Cleared = guide.ClearHints;
+        guide.Answer = s.TouchAnswer();
+    }
+
+    private void Panels(SceneBuilder s, GameManager gm, LetterGuide guide)
     {
         var panels = s.Ui("Panels", (0, 0));
         for (int p = 0; p < PanelPairs; p++)
@@ -114,19 +149,27 @@ public sealed class LetterDragScene(LetterSet set)
             {
                 int letter = first + k;
                 float slotX = (k - (size - 1) / 2f) * SlotGap;
-                SlotOf(s, letter, (slotX, -10), top.Owner);
+                int placement = alphabet * GameManager.LettersInAlphabet + letter;
+                guide.Glows[placement] = s.HintGlow(GameManager.LetterName(letter) + " Glow", (slotX, -10), GlowSize, top.Owner);
+                guide.Slots[placement] = SlotOf(s, letter, (slotX, -10), top.Owner);
                 float letterX = (Shuffles[g][k] - (size - 1) / 2f) * LetterGap;
                 var drag = LetterOf(s, letter, g, (letterX, -10), down.Owner);
-                gm.Blink_Letter[alphabet * GameManager.LettersInAlphabet + letter] = HintOf(s, drag);
+                guide.Letters[placement] = drag;
+                gm.Blink_Letter[placement] = HintOf(s, drag);
             }
         }
     }
 
-    private void SlotOf(SceneBuilder s, int letter, (float X, float Y) at, SceneObject panel)
+    /// <summary>The glow round a slot: big enough that its bright inner part shows round the well.</summary>
+    public const float GlowSize = 520f;
+
+    private Slot SlotOf(SceneBuilder s, int letter, (float X, float Y) at, SceneObject panel)
     {
         string name = GameManager.LetterName(letter);
         var well = s.Image(name, "DragLetters/Slot", at, (LetterDragArt.SlotSize, LetterDragArt.SlotSize), panel);
         var slot = well.Owner.Add<Slot>();
+        // Ready for the hint that makes the slot breathe, so showing it adds nothing mid-game.
+        well.Owner.Pulse();
         var cheer = well.Owner.Add<LetterCheer>();
         slot.letter_Ani = well.Owner.Add<Animator>().OnTrigger("Is_Play", cheer.Play);
         // The pale letter in the well shows where the letter goes; it sits beside the slot, not in it,
@@ -136,6 +179,7 @@ public sealed class LetterDragScene(LetterSet set)
         ghost.Outline = Color.Clear;
         ghost.Shadow = false;
         slot.child = ghost.Owner;
+        return slot;
     }
 
     private DragObject LetterOf(SceneBuilder s, int letter, int group, (float X, float Y) at, SceneObject panel)
@@ -218,7 +262,7 @@ public sealed class LetterDragScene(LetterSet set)
         gm.PopUp_shake = card.Owner;
     }
 
-    private void StartPanel(SceneBuilder s, GameManager gm)
+    private SceneObject StartPanel(SceneBuilder s, GameManager gm)
     {
         var layer = s.NewCanvas("Start Layer", StartLayer);
         var panel = s.Ui("RsPanel", (960, 540), (1920, 1080), layer);
@@ -237,9 +281,10 @@ public sealed class LetterDragScene(LetterSet set)
             letter.Letters = set.Style;
             letter.Owner.Add<Bob>().Phase = k * 0.25f;
         }
-        s.WideButton("Start", "Play", "WideGreen", (0, 250), board).OnClick(gm.HideRsPanel);
+        var play = s.WideButton("Start", "Play", "WideGreen", (0, 250), board).OnClick(gm.HideRsPanel);
         s.IconButton("Start Home", "Home", (-470, 250), board, 150).OnClick(gm.HomeButton);
         gm.RsPanel = panel;
+        return play.Owner;
     }
 
     private void PopUps(SceneBuilder s, GameManager gm)

@@ -2,6 +2,7 @@ using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.Tracing;
 
@@ -33,12 +34,15 @@ public static class TracingScene
         var root = s.Object("Tracing");
         var picker = root.Add<LetterPicker>();
         var board = root.Add<TracingBoard>();
+        var guide = root.Add<TracingGuide>();
         picker.Board = board;
         board.Picker = picker;
+        guide.Board = board;
+        guide.Picker = picker;
         var keys = s.BackKeyOf().Buttons;
 
         Picker(s, picker);
-        Board(s, board);
+        Board(s, board, guide);
 
         board.Cheer = s.PraisePopup((960, 420));
         var win = s.CongratulationPanel("Well done!", next: board.NextLetter, retry: board.TraceAgain, home: board.BackToLetters);
@@ -59,6 +63,12 @@ public static class TracingScene
         for (char c = 'A'; c <= 'Z'; c++) board.Voices[c - 'A'] = s.Clip("Voice/" + TracingBoard.Names[c]);
         board.DigitSound = s.Clip("Sfx/Chime");
         board.StrokeSound = s.Clip("Sfx/Coin");
+
+        guide.Narrator = s.Narrator(Instructions.PickALetter);
+        guide.Hand = s.GuideHand();
+        guide.Hints = s.HintLadder().Step(TracingGuide.FirstHintSeconds, guide.FirstHint).Step(TracingGuide.SayAgainSeconds, guide.SayAgain);
+        guide.Hints.Cleared = guide.ClearHints;
+        guide.Answer = s.TouchAnswer();
     }
 
     private static void Picker(SceneBuilder s, LetterPicker picker)
@@ -89,6 +99,8 @@ public static class TracingScene
             var (at, size) = LetterPicker.TileAt(i, TracePage.MaxLetters);
             var tile = s.Button("Letter " + (i + 1), "Tracing/Tile", (at.X, at.Y), (size, size), canvas);
             var letter = tile.Owner.Add<LetterButton>();
+            // Ready for the hint that makes the tile breathe, so showing it adds nothing mid-game.
+            tile.Owner.Pulse();
             tile.OnClick(letter.Open);
             letter.Picker = picker;
             letter.Slot = i;
@@ -102,13 +114,13 @@ public static class TracingScene
         s.BackKeyOf().Buttons.Add(home);
     }
 
-    private static void Board(SceneBuilder s, TracingBoard board)
+    private static void Board(SceneBuilder s, TracingBoard board, TracingGuide tracingGuide)
     {
         var canvas = s.NewCanvas("Board", BoardLayer);
         board.Panel = canvas;
         s.Backdrop("Board Background", "Backgrounds/Alphabet", canvas);
         var paper = s.Image("Paper", "Tracing/Paper", (960, 575), (1440, 920), canvas);
-        paper.RaycastTarget = false;
+        paper.Owner.Add<PaperTouch>().Guide = tracingGuide;
 
         // Writing lines: the top line, a dashed midline at the small letters' height, the baseline.
         const float left = 310f, right = 1610f;
@@ -141,6 +153,12 @@ public static class TracingScene
         var dot = s.Image("Start Dot", "Tracing/Dot", (0, 0), (110, 110), canvas);
         dot.RaycastTarget = false;
         board.Dot = dot.Owner;
+        // The hint's running dot: the start dot's twin, a little see-through, showing the way to go.
+        var replay = s.Image("Replay Dot", "Tracing/Dot", (0, 0), (110, 110), canvas);
+        replay.RaycastTarget = false;
+        replay.Color = Color.White.WithAlpha(0.75f);
+        replay.Owner.SetActive(false);
+        tracingGuide.ReplayDot = replay.Owner;
 
         var back = s.IconButton("Letters", "Back", (LeftButtonX, CornerButtonY), canvas, CornerButtonSize).OnClick(board.BackToLetters);
         // The helper says what it does with its picture: a thin line, or a thin line in a wide band.

@@ -185,7 +185,8 @@ public class LetterDragGameTests
     {
         var (d, gm) = Playing();
         PlaceThrough(d, gm, 'A', 'B');
-        d.Run(1.5f);
+        // C is ready and named before the test listens.
+        d.Run(2.5f);
         d.Audio.ClearHistory();
 
         Drop(d, 'C', 'C');
@@ -371,7 +372,8 @@ public class LetterDragGameTests
         Assert.True(gm.congoImg!.ActiveInHierarchy);
         Assert.Equal(GameManager.FlickerTriggers, gm.Flicker_Animation!.FiredTriggers);
         Assert.Equal(6, gm.Flicker_Animation.Owner.Get<FlickerGlow>()!.Colour);
-        for (char c = 'A'; c <= 'Z'; c++) Assert.Equal(1, d.Audio.TimesPlayed("Voice/" + c));
+        // Each letter is said as it is placed, and once more at most as it comes up to be placed.
+        for (char c = 'A'; c <= 'Z'; c++) Assert.InRange(d.Audio.TimesPlayed("Voice/" + c), 1, 2);
         Assert.Same(z.Owner, z.item!.Parent);
 
         d.TapButton(nameof(GameManager.LoadPanel));

@@ -22,6 +22,8 @@ public class TracingLayoutTests
     {
         var d = ShellFixture.Agreed("MainTraceAlphabet");
         d.Find<LetterPicker>()!.ShowPage(page);
+        // The page's own layout is measured: the guide's hand stays off the tiles.
+        d.Find<Glimmer.Kit.GuideHand>()!.Hold = true;
         d.Run(1f);
         return d;
     }
