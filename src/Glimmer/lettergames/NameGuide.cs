@@ -63,7 +63,11 @@ public sealed class NameGuide : Behaviour
     }
 
     /// <summary>A hint: the big letter breathes until the next right move.</summary>
-    public void PulseTarget() => _pulse = true;
+    public void PulseTarget()
+    {
+        _pulse = true;
+        KeepPulse();
+    }
 
     /// <summary>A hint: the ask is said again.</summary>
     public void SayAgain() => Ask();
