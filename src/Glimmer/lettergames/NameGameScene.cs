@@ -141,6 +141,8 @@ public static class NameGameScene
             big.OnClick(target.unlockLetter);
             // A swell rather than a pop from nothing, so the middle of the screen never blinks to the sky.
             big.Owner.Add<GamePop>().From = 0.82f;
+            // Ready for the hint, so a waiting child's pulse starts without making anything new.
+            big.Owner.Pulse();
             var settle = big.Owner.Add<ScreenSettle>();
             settle.Buttons = [big];
             settle.Seconds = SettleSeconds;
