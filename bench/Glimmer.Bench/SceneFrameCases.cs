@@ -43,6 +43,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("Apple hunting", SceneNames.Apple, AppleHunting));
         Add(new SceneFrameCase("Game in play", SceneNames.NameGame, NameGameInPlay));
         Add(new SceneFrameCase("LetterHunt in play", Glimmer.LetterGames.LetterHunt.SceneName, LetterHuntInPlay));
+        Add(new SceneFrameCase("Game with the hand and the pulse", SceneNames.NameGame, NameGameGuided));
+        Add(new SceneFrameCase("LetterHunt with the hand and the glow", Glimmer.LetterGames.LetterHunt.SceneName, LetterHuntGuided));
     }
 
     /// <summary>The play count in its last minute, so the corner clock is out and counting.</summary>
@@ -283,6 +285,21 @@ public static class SceneFrameCases
         }
         if (game.count != 3) throw new InvalidOperationException("The name game did not light three letters.");
         d.Run(2f);
+    }
+
+    /// <summary>The name game's first big letter, waited on: the hand tapping it as it drifts, the letter breathing.</summary>
+    private static void NameGameGuided(GameDriver d)
+    {
+        d.TapButton(nameof(Glimmer.LetterGames.QorletterManager.ShowFirstPanel));
+        d.Run(7f);
+        if (d.Find<Glimmer.Kit.GuideHand>() is not { IsShowing: true }) throw new InvalidOperationException("The name game's hand is not out.");
+    }
+
+    /// <summary>The letter hunt's first panel, waited on: the hand on the right bubble, the bubble glowing.</summary>
+    private static void LetterHuntGuided(GameDriver d)
+    {
+        d.Run(6f);
+        if (d.Find<Glimmer.Kit.GuideHand>() is not { IsShowing: true }) throw new InvalidOperationException("The letter hunt's hand is not out.");
     }
 
     /// <summary>The letter hunt with two panels found, the third flickering.</summary>

@@ -5,7 +5,8 @@ namespace Glimmer.LetterGames;
 
 /// <summary>
 /// A letter bubble on a letter hunt panel. The right one chimes and says its letter (its button also
-/// tells the controller); a wrong one gives a soft buzz and a shake, and nothing else changes. Both
+/// tells the controller); a wrong one gets the kind answer (the soft blip and a wiggle) and a little
+/// shake, and nothing else changes. Both
 /// float gently on game time.
 /// </summary>
 public sealed class HuntLetter : Behaviour
@@ -14,6 +15,9 @@ public sealed class HuntLetter : Behaviour
 
     public AudioClip? Sound;
     public AudioClip? Voice;
+
+    /// <summary>The scene's kind answer, for a wrong tap.</summary>
+    public Kit.TouchAnswer? Answer;
     public float Phase;
 
     private Vector3 _home;
@@ -46,6 +50,7 @@ public sealed class HuntLetter : Behaviour
     public void NotThisOne()
     {
         _shake = 0f;
-        if (Sound is not null) Game.Audio.PlayOneShot(Sound, 0.35f);
+        if (Answer is not null) Answer.Wrong(Owner);
+        else if (Sound is not null) Game.Audio.PlayOneShot(Sound, 0.35f);
     }
 }

@@ -20,6 +20,14 @@ public static class LetterHuntScene
     public const float BubbleSize = 250f;
     public const float TileScale = 0.62f;
 
+    /// <summary>How big the letter being looked for is shown beside the card: a lit title tile, large.</summary>
+    public const float WantedScale = 4f / 3f;
+
+    /// <summary>Where it stands: in the sky to the left of the card.</summary>
+    public static readonly (float X, float Y) WantedAt = (185f, 600f);
+
+    public const float GlowSize = 360f;
+
     public static void Build(SceneBuilder s)
     {
         s.Camera(5f, Color.Hex(0xB8B4FF));
@@ -38,7 +46,8 @@ public static class LetterHuntScene
         hunt.Arrow = s.Image("Arrow", NameGameArt.HuntArrow, (960, 300), (60, 60)).Owner;
         hunt.Arrow.Get<Image>()!.RaycastTarget = false;
         hunt.ArrowSpots = spots;
-        Panels(s, game, letters);
+        var guide = Guide(s, game, letters);
+        Panels(s, game, letters, guide);
 
         var resume = NameGameScene.PausePanel(s, game, retry: null);
         var congoHome = NameGameScene.CongoScreen(s, game, next: hunt.NameGame, retry: hunt.PlayAgain, nameInTitle: false);
@@ -48,6 +57,38 @@ public static class LetterHuntScene
         keys.Add(resume);
         keys.Add(congoHome);
         keys.Add(pause);
+    }
+
+    /// <summary>
+    /// What a child who cannot read needs: the letter asked for aloud and shown large, the hand on the
+    /// right bubble, hints that grow while the child waits, and an answer for every touch.
+    /// </summary>
+    private static HuntGuide Guide(SceneBuilder s, QorletterManager game, char[] letters)
+    {
+        var guide = s.Object("Hunt Guide").Add<HuntGuide>();
+        guide.Manager = game;
+        guide.Letters = letters;
+        guide.Voices = new AudioClip?[letters.Length];
+        guide.Pictures = new Sprite?[letters.Length];
+        for (int i = 0; i < letters.Length; i++)
+        {
+            guide.Voices[i] = s.Clip("Voice/" + letters[i]);
+            guide.Pictures[i] = s.Sprite(NameGameArt.Lit(letters[i]));
+        }
+        var wanted = s.Image("Wanted Letter", NameGameArt.Lit(letters[0]), WantedAt,
+            (NameGameArt.TileW * WantedScale, NameGameArt.TileH * WantedScale));
+        wanted.RaycastTarget = false;
+        wanted.Owner.SetActive(false);
+        guide.Wanted = wanted;
+        // Said by the guide as the first panel of the shuffle comes up.
+        guide.Narrator = s.Narrator();
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(HuntGuide.GlowSeconds, guide.GlowRight).Step(HuntGuide.SayAgainSeconds, guide.SayAgain);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        guide.Glows = new HintGlow?[letters.Length];
+        guide.Answer = s.TouchAnswer();
+        return guide;
     }
 
     /// <summary>The title panel: the phrase in dark tiles, each letter's lit tile hidden over it.</summary>
@@ -87,11 +128,10 @@ public static class LetterHuntScene
     }
 
     /// <summary>One panel per title letter: its flicker fields, its frame, and four bubbles, one of them right.</summary>
-    private static void Panels(SceneBuilder s, QorletterManager game, char[] letters)
+    private static void Panels(SceneBuilder s, QorletterManager game, char[] letters, HuntGuide guide)
     {
         var found = game.PanelHandlers();
         var chime = s.Clip("Sfx/Chime");
-        var buzz = s.Clip("Sfx/Wrong");
         var random = s.Host.Random;
         game.Panels = new SceneObject?[PanelCount];
         for (int p = 0; p < PanelCount; p++)
@@ -123,6 +163,8 @@ public static class LetterHuntScene
             {
                 char c = choices[i];
                 float x = (i - (Choices - 1) / 2f) * 270f;
+                // The hint glow goes just before the right bubble, so it is drawn behind it.
+                if (c == wanted) guide.Glows[p] = s.HintGlow("Right Glow " + (p + 1), (x, 45), GlowSize, panel);
                 var bubble = s.Button("Bubble " + c, NameGameArt.Target(c), (x, 45), (BubbleSize, BubbleSize), panel);
                 bubble.ClickSound = false;
                 settle.Buttons[i] = bubble;
@@ -137,7 +179,8 @@ public static class LetterHuntScene
                 }
                 else
                 {
-                    letter.Sound = buzz;
+                    // A wrong bubble is answered kindly: the soft blip and a wiggle, never a buzz.
+                    letter.Answer = guide.Answer;
                     bubble.OnClick(letter.NotThisOne);
                 }
             }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 using Glimmer.WheelGame;
 
 namespace Glimmer.LetterGames;
@@ -60,6 +61,7 @@ public static class NameGameScene
         var resume = PausePanel(s, game, retry: game.HomeClick);
         var congoHome = CongoScreen(s, game, next: door.LetterHunt, retry: game.Restart);
         SoundControls(s, game, sound);
+        Guide(s, game, close);
 
         // Escape closes what is open, resumes, pauses while playing, and otherwise goes home.
         var keys = s.BackKeyOf().Buttons;
@@ -68,6 +70,23 @@ public static class NameGameScene
         keys.Add(congoHome);
         keys.Add(pause);
         keys.Add(startHome);
+    }
+
+    /// <summary>
+    /// What a child who cannot read needs: the ask said aloud, the hand on the next thing to press, hints
+    /// that grow while the child waits, and an answer for every touch that nothing takes.
+    /// </summary>
+    private static void Guide(SceneBuilder s, QorletterManager game, Button nameClose)
+    {
+        var guide = s.Object("Name Guide").Add<NameGuide>();
+        guide.Manager = game;
+        guide.Narrator = s.Narrator(Instructions.TapTheBigLetter);
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(NameGuide.PulseSeconds, guide.PulseTarget).Step(NameGuide.SayAgainSeconds, guide.SayAgain);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        guide.OkKey = FindButton(nameClose.Owner.Parent!, nameof(QorletterManager.OnOkBtnClick))?.Owner;
+        s.TouchAnswer();
     }
 
     private static Button StartPanel(SceneBuilder s, QorletterManager game, LetterHuntDoor door)
@@ -122,6 +141,8 @@ public static class NameGameScene
             big.OnClick(target.unlockLetter);
             // A swell rather than a pop from nothing, so the middle of the screen never blinks to the sky.
             big.Owner.Add<GamePop>().From = 0.82f;
+            // Ready for the hint, so a waiting child's pulse starts without making anything new.
+            big.Owner.Pulse();
             var settle = big.Owner.Add<ScreenSettle>();
             settle.Buttons = [big];
             settle.Seconds = SettleSeconds;

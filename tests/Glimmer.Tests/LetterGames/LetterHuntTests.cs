@@ -103,7 +103,8 @@ public class LetterHuntTests
         }
         Assert.Equal(0, g.currentPanelNumber);
         Assert.Equal(panel, ShownPanel(g));
-        Assert.Equal(3, d.Audio.TimesPlayed("Sfx/Wrong"));
+        Assert.Equal(3, d.Audio.TimesPlayed("Sfx/Blip"));
+        Assert.Equal(0, d.Audio.TimesPlayed("Sfx/Wrong"));
     }
 
     [Fact]
