@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.DragGames;
 
@@ -76,7 +77,8 @@ public static class PeacockFeatherScene
 
         ui.bgImage = s.SpriteObject("bgImage", "Backgrounds/Peacock", Vector3.Zero, new Vector2(19.2f, 10.8f), BackgroundOrder).Owner;
         var places = new PeacockSlot[PeacockFeatherArt.Colours.Length];
-        ui.DragPannel = PlayingPanel(s, v, baby, places);
+        var guide = s.Object("Feather Guide").Add<PeacockFeatherGuide>();
+        ui.DragPannel = PlayingPanel(s, v, baby, places, guide);
         ui.red1 = Flower(s, "red1", "Red", new Vector3(-5.4f, 1.7f, 0), 0f);
         ui.green = Flower(s, "green", "Green", new Vector3(5.4f, 1.7f, 0), 0.33f);
         ui.blue = Flower(s, "blue", "Blue", new Vector3(7.7f, 2.9f, 0), 0.66f);
@@ -105,9 +107,24 @@ public static class PeacockFeatherScene
 
         ui.PausePanel = PausePanel(s, ui, home, retry, keys);
         keys.Buttons.Add(homeButton);
+        Guide(s, ui, guide);
     }
 
-    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby, PeacockSlot[] places)
+    /// <summary>The instruction said as the scene opens, the hand, the hints and the kind answers.</summary>
+    private static void Guide(SceneBuilder s, UIManager ui, PeacockFeatherGuide guide)
+    {
+        guide.Ui = ui;
+        guide.Instruction = Instructions.PutTheFeathers;
+        guide.Narrator = s.Narrator(Instructions.PutTheFeathers);
+        guide.Hand = s.GuideHand();
+        guide.Hints = s.HintLadder()
+            .Step(PeacockFeatherGuide.GlowSeconds, guide.GlowPlace)
+            .Step(PeacockFeatherGuide.WiggleSeconds, guide.WiggleFeather);
+        guide.Hints.Cleared = guide.ClearHints;
+        guide.Answer = s.TouchAnswer();
+    }
+
+    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby, PeacockSlot[] places, PeacockFeatherGuide guide)
     {
         var panel = s.Object("DragPannel");
         s.SpriteObject("Feather Tray", "PeacockFeather/Tray", new Vector3(0, -3.05f, 0), new Vector2(19.2f, 4.8f), TrayOrder, panel);
@@ -120,6 +137,11 @@ public static class PeacockFeatherScene
 
         var placeGroup = s.Object("Places", Vector3.Zero, panel);
         var pictures = s.Object("Place Pictures", Vector3.Zero, panel);
+        // The hint's glow lies under the place it shows, stretched along the feather's length.
+        guide.Glow = s.HintGlow("Place Glow", FanCentre, 1f, PlaceOrder - 1, panel);
+        guide.GlowSize = new Vector2(w * 1.7f, (len + stub) * 1.15f) * DragDemo.PlacedScale * PlaceScale;
+        guide.Pictures = new SceneObject[n];
+        guide.Feathers = new DragDemo[n];
         float reach = len * DragDemo.PlacedScale * PlaceScale;
         float halfWidth = PlaceHalfWidth * v.Size;
         // Inside this radius the rays' lanes would overlap, so the lanes start past it.
@@ -134,6 +156,7 @@ public static class PeacockFeatherScene
                 FanCentre + along * (lift * DragDemo.PlacedScale * PlaceScale),
                 pictureSize * DragDemo.PlacedScale * PlaceScale, PlaceOrder, pictures).Owner;
             shown.LocalRotation = a;
+            guide.Pictures[i] = shown;
             // The place itself is the lane along its ray that takes the drop; it has no children of its
             // own until its feather comes.
             var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), placeGroup);
@@ -142,6 +165,7 @@ public static class PeacockFeatherScene
             place.Size = new Vector2(2f * halfWidth, reach - inner) / PlaceScale;
             places[i] = place.Add<PeacockSlot>();
         }
+        guide.Places = places;
 
         var bird = s.SpriteObject("Peacock", "PeacockFeather/Bird",
             FanCentre + new Vector3(0, (PeacockFeatherArt.BirdHeight / 2f - PeacockFeatherArt.BirdFanY) / PeacockFeatherArt.PixelsPerUnit * v.Size, 0),
@@ -154,7 +178,7 @@ public static class PeacockFeatherScene
             int colour = TrayOrderOfColours[k];
             float x = (k - (n - 1) / 2f) * TraySpacing;
             var feather = s.Object(NameOf(colour, baby), new Vector3(x, v.TrayY, 0), feathers);
-            feather.Add<DragDemo>();
+            guide.Feathers[k] = feather.Add<DragDemo>();
             var look = s.SpriteObject("Feather Picture", "PeacockFeather/Feather/" + PeacockFeatherArt.Colours[colour],
                 new Vector3(0, lift, 0), pictureSize, FreeOrder, feather);
             look.Owner.Add<PeacockFeatherGrip>();
