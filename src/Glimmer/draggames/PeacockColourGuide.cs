@@ -1,6 +1,5 @@
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Sound;
 
 namespace Glimmer.DragGames;
 
@@ -20,6 +19,10 @@ public sealed class PeacockColourGuide : Behaviour
     public Narrator? Narrator;
     public TouchAnswer? Answer;
     public Gamescript? Colours;
+
+    /// <summary>The question and the colours' names, made as the scene is built so saying one never waits on making it.</summary>
+    public AudioClip? Question;
+    public Dictionary<string, AudioClip> ColourNames = new(StringComparer.Ordinal);
 
     private Boxscript[] _boxes = [];
     private int _asked = -1;
@@ -48,7 +51,7 @@ public sealed class PeacockColourGuide : Behaviour
         Hints!.RightMove();
         // A new question replaces any hint still waiting to be said.
         Narrator!.Forget();
-        if (Wanted is not null) Narrator.Say(Instructions.WhichColourNext);
+        if (Wanted is not null && Question is not null) Narrator.Say(Question);
     }
 
     // The press was on a box and coloured nothing: not this one.
@@ -83,7 +86,7 @@ public sealed class PeacockColourGuide : Behaviour
 
     private void SayColour()
     {
-        if (Instructions.Colours.TryGetValue(Colours!.Blinkingcolor, out var clip)) Narrator!.Say(clip);
+        if (ColourNames.TryGetValue(Colours!.Blinkingcolor, out var clip)) Narrator!.Say(clip);
     }
 
     /// <summary>A right move: the box that breathed settles back to its size.</summary>

@@ -71,6 +71,9 @@ public static class PeacockColourScene
         var guide = s.Object("Colour Guide").Add<PeacockColourGuide>();
         guide.Colours = game;
         guide.Narrator = s.Narrator(Instructions.WhichColourNext);
+        guide.Question = s.Clip(Instructions.WhichColourNext);
+        foreach (var (colour, clip) in Instructions.Colours)
+            if (s.Clip(clip) is { } made) guide.ColourNames[colour] = made;
         guide.Hand = s.GuideHand();
         guide.Hints = s.HintLadder()
             .Step(PeacockColourGuide.NameSeconds, guide.NameTheColour)
@@ -154,5 +157,8 @@ public static class PeacockColourScene
         root.Size = new Vector2(BoxSize, BoxSize);
         root.Add<SpriteRenderer>().SortingOrder = BoxOrder;
         root.Add<Boxscript>();
+        // Ready for the hints: the wanted box breathes, a wrong one wiggles.
+        root.Pulse();
+        root.Wiggle();
     }
 }

@@ -26,7 +26,8 @@ public sealed class PeacockFeatherGuide : Behaviour
 
     /// <summary>The glow's size along a place, in world units.</summary>
     public System.Numerics.Vector2 GlowSize = System.Numerics.Vector2.One;
-    public string Instruction = "";
+    /// <summary>The instruction, said again as a hint.</summary>
+    public AudioClip? Instruction;
 
     /// <summary>The free feathers in the tray's order, and every place.</summary>
     public DragDemo[] Feathers = [];
@@ -122,7 +123,7 @@ public sealed class PeacockFeatherGuide : Behaviour
     public void WiggleFeather()
     {
         Feather?.Wiggle().Play();
-        if (Instruction.Length > 0) Narrator?.Say(Instruction);
+        if (Instruction is not null) Narrator?.Say(Instruction);
     }
 
     /// <summary>A right move: the glow goes.</summary>

@@ -114,7 +114,7 @@ public static class PeacockFeatherScene
     private static void Guide(SceneBuilder s, UIManager ui, PeacockFeatherGuide guide)
     {
         guide.Ui = ui;
-        guide.Instruction = Instructions.PutTheFeathers;
+        guide.Instruction = s.Clip(Instructions.PutTheFeathers);
         guide.Narrator = s.Narrator(Instructions.PutTheFeathers);
         guide.Hand = s.GuideHand();
         guide.Hints = s.HintLadder()
@@ -179,6 +179,8 @@ public static class PeacockFeatherScene
             float x = (k - (n - 1) / 2f) * TraySpacing;
             var feather = s.Object(NameOf(colour, baby), new Vector3(x, v.TrayY, 0), feathers);
             guide.Feathers[k] = feather.Add<DragDemo>();
+            // Ready for the kind answer to a feather that goes home, and for the hint.
+            feather.Wiggle();
             var look = s.SpriteObject("Feather Picture", "PeacockFeather/Feather/" + PeacockFeatherArt.Colours[colour],
                 new Vector3(0, lift, 0), pictureSize, FreeOrder, feather);
             look.Owner.Add<PeacockFeatherGrip>();
