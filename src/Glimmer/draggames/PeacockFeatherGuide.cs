@@ -35,6 +35,7 @@ public sealed class PeacockFeatherGuide : Behaviour
 
     private int _score;
     private SceneObject? _dragged;
+    private SceneObject? _pulsed;
 
     /// <summary>The feather the hand shows, or null.</summary>
     public SceneObject? Feather { get; private set; }
@@ -108,7 +109,7 @@ public sealed class PeacockFeatherGuide : Behaviour
     private static bool Free(SceneObject feather) =>
         feather.Get<DragDemo>() is { Enabled: true } && !ReferenceEquals(DragDemo.itemBeingDragged, feather);
 
-    /// <summary>A hint: the place the hand shows glows.</summary>
+    /// <summary>A hint: the place the hand shows glows and breathes.</summary>
     public void GlowPlace()
     {
         if (Place is null || Glow is null) return;
@@ -117,6 +118,8 @@ public sealed class PeacockFeatherGuide : Behaviour
         Glow.Owner.LocalRotation = picture.LocalRotation;
         Glow.Owner.LocalScale = new System.Numerics.Vector3(GlowSize.X, GlowSize.Y, 1f);
         Glow.Show();
+        picture.Pulse().Play();
+        _pulsed = picture;
     }
 
     /// <summary>A later hint: the feather wiggles and the instruction is said again.</summary>
@@ -126,8 +129,13 @@ public sealed class PeacockFeatherGuide : Behaviour
         if (Instruction is not null) Narrator?.Say(Instruction);
     }
 
-    /// <summary>A right move: the glow goes.</summary>
-    public void ClearHints() => Glow?.Hide();
+    /// <summary>A right move: the glow goes and the place settles to its size.</summary>
+    public void ClearHints()
+    {
+        Glow?.Hide();
+        _pulsed?.Get<HintPulse>()?.Stop();
+        _pulsed = null;
+    }
 
     // The picture drawn where a place's feather will sit (the place itself is a lane, not a picture).
     private SceneObject PictureOf(SceneObject place)

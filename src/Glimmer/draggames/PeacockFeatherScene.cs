@@ -17,6 +17,7 @@ public static class PeacockFeatherScene
     public const int BackgroundOrder = -100;
     public const int TrayOrder = -50;
     public const int PlaceOrder = 0;
+    public const int GlowOrder = 1;
     public const int PlacedOrder = 5;
     public const int BirdOrder = 10;
     public const int FlowerOrder = 12;
@@ -137,9 +138,10 @@ public static class PeacockFeatherScene
 
         var placeGroup = s.Object("Places", Vector3.Zero, panel);
         var pictures = s.Object("Place Pictures", Vector3.Zero, panel);
-        // The hint's glow lies under the place it shows, stretched along the feather's length.
-        guide.Glow = s.HintGlow("Place Glow", FanCentre, 1f, PlaceOrder - 1, panel);
-        guide.GlowSize = new Vector2(w * 1.7f, (len + stub) * 1.15f) * DragDemo.PlacedScale * PlaceScale;
+        // The hint's glow lies over the place it shows, stretched along the feather's length, and under
+        // the feathers already set in.
+        guide.Glow = s.HintGlow("Place Glow", FanCentre, 1f, GlowOrder, panel);
+        guide.GlowSize = new Vector2(w * 2.4f, (len + stub) * 1.3f) * DragDemo.PlacedScale * PlaceScale;
         guide.Pictures = new SceneObject[n];
         guide.Feathers = new DragDemo[n];
         float reach = len * DragDemo.PlacedScale * PlaceScale;
@@ -157,6 +159,8 @@ public static class PeacockFeatherScene
                 pictureSize * DragDemo.PlacedScale * PlaceScale, PlaceOrder, pictures).Owner;
             shown.LocalRotation = a;
             guide.Pictures[i] = shown;
+            // Ready for the hint: the wanted place breathes under its glow.
+            shown.Pulse();
             // The place itself is the lane along its ray that takes the drop; it has no children of its
             // own until its feather comes.
             var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), placeGroup);

@@ -196,6 +196,7 @@ public class PeacockFeatherGuideTests
         var picture = guide.Pictures[Array.FindIndex(guide.Places, p => p.Owner == guide.Place)];
         Assert.Equal(picture.Position, glow.Position);
         Assert.Equal(picture.LocalRotation, glow.LocalRotation);
+        Assert.True(picture.Get<HintPulse>()!.IsPlaying);
         d.Run(0.5f);
         Assert.True(d.IsSeen(glow) || glow.Get<SpriteRenderer>()!.Color.A > 0.4f);
         int said = d.Audio.TimesPlayed(Instructions.PutTheFeathers);
@@ -210,6 +211,7 @@ public class PeacockFeatherGuideTests
         d.Drag(guide.Feather!.Children[0], d.ScreenPointOf(guide.Place!));
         d.Frame();
         Assert.False(glow.ActiveSelf);
+        Assert.False(picture.Get<HintPulse>()!.IsPlaying);
         Assert.Equal(0, hints.StepsRun);
     }
 
