@@ -83,10 +83,10 @@ public sealed class PeacockFeatherGuide : Behaviour
         _dragged = now;
     }
 
-    // The first free feather of the tray and a free place that takes it.
+    // The first free feather of the tray and a free place that takes it, so the hand always goes back
+    // to the same feather, from the left, until it is set in.
     private bool Choose()
     {
-        if (Feather is not null && Place is not null && Free(Feather) && Place.Get<PeacockSlot>()!.item is null) return true;
         Feather = Place = null;
         for (int i = 0; i < Feathers.Length; i++)
         {

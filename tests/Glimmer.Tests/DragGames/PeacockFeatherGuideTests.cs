@@ -227,6 +227,9 @@ public class PeacockFeatherGuideTests
         Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Blip"));
         Assert.True(feather.Get<HintWiggle>()!.IsPlaying);
         Assert.True(d.Audio.TimesPlayed("Sfx/Whoosh") >= 1);
+        // Home again, it is still the one the hand shows.
+        d.Run(1f);
+        Assert.Same(feather, d.Find<PeacockFeatherGuide>()!.Feather);
         // The wrong place of another colour too (the little ones' places take any feather).
         if (scene == Grown)
         {
