@@ -25,6 +25,9 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("Maingame coloured", SceneNames.PeacockColourGame, PeacockAllColoured));
         Add(new SceneFrameCase("InGame_Peacock in play", SceneNames.PeacockFeathers, PeacockFeathersInPlay));
         Add(new SceneFrameCase("InGame_Peacock_Baby in play", SceneNames.PeacockFeathersBaby, PeacockFeathersInPlay));
+        Add(new SceneFrameCase("Maingame with the hand and the box breathing", SceneNames.PeacockColourGame, PeacockColourHinted));
+        Add(new SceneFrameCase("InGame_Peacock with the hand and the glow", SceneNames.PeacockFeathers, PeacockFeathersHinted));
+        Add(new SceneFrameCase("InGame_Peacock_Baby with the hand and the glow", SceneNames.PeacockFeathersBaby, PeacockFeathersHinted));
         Add(new SceneFrameCase("MainTraceAlphabet inking", SceneNames.MainTraceAlphabet, TracingInking));
         Add(new SceneFrameCase("MainTraceAlphabet cursive M inking", SceneNames.MainTraceAlphabet, TracingCursiveInking));
         Add(new SceneFrameCase("DragABCD in play", SceneNames.DragAbcd, LettersInPlay));
@@ -145,6 +148,12 @@ public static class SceneFrameCases
         for (int i = 0; i < presses; i++) d.Tap(boxes[i].Owner);
         d.Run(presses == 7 ? 10f : 2f);
     }
+
+    /// <summary>The colour game left alone: the hand presses the first box, which breathes as its colour is named.</summary>
+    private static void PeacockColourHinted(GameDriver d) => d.Run(7f);
+
+    /// <summary>A feather game left alone past its intro: the hand drags a feather and its place glows.</summary>
+    private static void PeacockFeathersHinted(GameDriver d) => d.Run(13f);
 
     /// <summary>A feather game past its intro, the feathers waiting in their tray.</summary>
     private static void PeacockFeathersInPlay(GameDriver d) => d.Run(5f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 using SkiaSharp;
 
 namespace Glimmer.DragGames;
@@ -61,6 +62,24 @@ public static class PeacockColourScene
         s.BackKeyOf().Buttons.Add(back);
         // The last success sound is still ringing when the praise speaks and claps over the music.
         s.PraisePopup(at: (960, 400)).Volume = PraiseVolume;
+        Guide(s, game);
+    }
+
+    /// <summary>The question said as the game opens, the hand on the wanted box, the hints and the kind answers.</summary>
+    private static void Guide(SceneBuilder s, Gamescript game)
+    {
+        var guide = s.Object("Colour Guide").Add<PeacockColourGuide>();
+        guide.Colours = game;
+        guide.Narrator = s.Narrator(Instructions.WhichColourNext);
+        guide.Question = s.Clip(Instructions.WhichColourNext);
+        foreach (var (colour, clip) in Instructions.Colours)
+            if (s.Clip(clip) is { } made) guide.ColourNames[colour] = made;
+        guide.Hand = s.GuideHand();
+        guide.Hints = s.HintLadder()
+            .Step(PeacockColourGuide.NameSeconds, guide.NameTheColour)
+            .Step(PeacockColourGuide.NameAgainSeconds, guide.NameAgain);
+        guide.Hints.Cleared = guide.ClearHints;
+        guide.Answer = s.TouchAnswer();
     }
 
     /// <summary>Where a point of the peacock's drawing frame stands in the world.</summary>
@@ -138,5 +157,8 @@ public static class PeacockColourScene
         root.Size = new Vector2(BoxSize, BoxSize);
         root.Add<SpriteRenderer>().SortingOrder = BoxOrder;
         root.Add<Boxscript>();
+        // Ready for the hints: the wanted box breathes, a wrong one wiggles.
+        root.Pulse();
+        root.Wiggle();
     }
 }

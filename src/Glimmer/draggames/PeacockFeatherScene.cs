@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.DragGames;
 
@@ -16,6 +17,7 @@ public static class PeacockFeatherScene
     public const int BackgroundOrder = -100;
     public const int TrayOrder = -50;
     public const int PlaceOrder = 0;
+    public const int GlowOrder = 1;
     public const int PlacedOrder = 5;
     public const int BirdOrder = 10;
     public const int FlowerOrder = 12;
@@ -76,7 +78,8 @@ public static class PeacockFeatherScene
 
         ui.bgImage = s.SpriteObject("bgImage", "Backgrounds/Peacock", Vector3.Zero, new Vector2(19.2f, 10.8f), BackgroundOrder).Owner;
         var places = new PeacockSlot[PeacockFeatherArt.Colours.Length];
-        ui.DragPannel = PlayingPanel(s, v, baby, places);
+        var guide = s.Object("Feather Guide").Add<PeacockFeatherGuide>();
+        ui.DragPannel = PlayingPanel(s, v, baby, places, guide);
         ui.red1 = Flower(s, "red1", "Red", new Vector3(-5.4f, 1.7f, 0), 0f);
         ui.green = Flower(s, "green", "Green", new Vector3(5.4f, 1.7f, 0), 0.33f);
         ui.blue = Flower(s, "blue", "Blue", new Vector3(7.7f, 2.9f, 0), 0.66f);
@@ -105,9 +108,24 @@ public static class PeacockFeatherScene
 
         ui.PausePanel = PausePanel(s, ui, home, retry, keys);
         keys.Buttons.Add(homeButton);
+        Guide(s, ui, guide);
     }
 
-    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby, PeacockSlot[] places)
+    /// <summary>The instruction said as the scene opens, the hand, the hints and the kind answers.</summary>
+    private static void Guide(SceneBuilder s, UIManager ui, PeacockFeatherGuide guide)
+    {
+        guide.Ui = ui;
+        guide.Instruction = s.Clip(Instructions.PutTheFeathers);
+        guide.Narrator = s.Narrator(Instructions.PutTheFeathers);
+        guide.Hand = s.GuideHand();
+        guide.Hints = s.HintLadder()
+            .Step(PeacockFeatherGuide.GlowSeconds, guide.GlowPlace)
+            .Step(PeacockFeatherGuide.WiggleSeconds, guide.WiggleFeather);
+        guide.Hints.Cleared = guide.ClearHints;
+        guide.Answer = s.TouchAnswer();
+    }
+
+    private static SceneObject PlayingPanel(SceneBuilder s, Variant v, bool baby, PeacockSlot[] places, PeacockFeatherGuide guide)
     {
         var panel = s.Object("DragPannel");
         s.SpriteObject("Feather Tray", "PeacockFeather/Tray", new Vector3(0, -3.05f, 0), new Vector2(19.2f, 4.8f), TrayOrder, panel);
@@ -120,6 +138,12 @@ public static class PeacockFeatherScene
 
         var placeGroup = s.Object("Places", Vector3.Zero, panel);
         var pictures = s.Object("Place Pictures", Vector3.Zero, panel);
+        // The hint's glow lies over the place it shows, stretched along the feather's length, and under
+        // the feathers already set in.
+        guide.Glow = s.HintGlow("Place Glow", FanCentre, 1f, GlowOrder, panel);
+        guide.GlowSize = new Vector2(w * 2.4f, (len + stub) * 1.3f) * DragDemo.PlacedScale * PlaceScale;
+        guide.Pictures = new SceneObject[n];
+        guide.Feathers = new DragDemo[n];
         float reach = len * DragDemo.PlacedScale * PlaceScale;
         float halfWidth = PlaceHalfWidth * v.Size;
         // Inside this radius the rays' lanes would overlap, so the lanes start past it.
@@ -134,6 +158,9 @@ public static class PeacockFeatherScene
                 FanCentre + along * (lift * DragDemo.PlacedScale * PlaceScale),
                 pictureSize * DragDemo.PlacedScale * PlaceScale, PlaceOrder, pictures).Owner;
             shown.LocalRotation = a;
+            guide.Pictures[i] = shown;
+            // Ready for the hint: the wanted place breathes under its glow.
+            shown.Pulse();
             // The place itself is the lane along its ray that takes the drop; it has no children of its
             // own until its feather comes.
             var place = s.Object(NameOf(i, baby), FanCentre + along * ((inner + reach) / 2f), placeGroup);
@@ -142,6 +169,7 @@ public static class PeacockFeatherScene
             place.Size = new Vector2(2f * halfWidth, reach - inner) / PlaceScale;
             places[i] = place.Add<PeacockSlot>();
         }
+        guide.Places = places;
 
         var bird = s.SpriteObject("Peacock", "PeacockFeather/Bird",
             FanCentre + new Vector3(0, (PeacockFeatherArt.BirdHeight / 2f - PeacockFeatherArt.BirdFanY) / PeacockFeatherArt.PixelsPerUnit * v.Size, 0),
@@ -154,7 +182,9 @@ public static class PeacockFeatherScene
             int colour = TrayOrderOfColours[k];
             float x = (k - (n - 1) / 2f) * TraySpacing;
             var feather = s.Object(NameOf(colour, baby), new Vector3(x, v.TrayY, 0), feathers);
-            feather.Add<DragDemo>();
+            guide.Feathers[k] = feather.Add<DragDemo>();
+            // Ready for the kind answer to a feather that goes home, and for the hint.
+            feather.Wiggle();
             var look = s.SpriteObject("Feather Picture", "PeacockFeather/Feather/" + PeacockFeatherArt.Colours[colour],
                 new Vector3(0, lift, 0), pictureSize, FreeOrder, feather);
             look.Owner.Add<PeacockFeatherGrip>();

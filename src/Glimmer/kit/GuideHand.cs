@@ -180,6 +180,14 @@ public sealed class GuideHand : Behaviour
 
     private static bool Usable(SceneObject? o, bool orPoint) => o is null ? orPoint : !o.IsDestroyed && o.ActiveInHierarchy;
 
+    // Near the bottom edge the hand, which hangs below its fingertip, would come in off the screen:
+    // there it comes down from above instead.
+    private static Vector2 ComeFromFor(Vector2 target)
+    {
+        float below = (0.5f - GuideArt.TipY) * GuideArt.HandHeight;
+        return target.Y + ComeFrom.Y + below > Camera.ScreenHeight ? new Vector2(ComeFrom.X, -ComeFrom.Y) : ComeFrom;
+    }
+
     private Vector2 PointOf(SceneObject? o, Vector2 point) => o is null ? point : Game.Input.ScreenPointOf(o);
 
     private Vector2 ToScreen(Vector3 world)
@@ -198,7 +206,7 @@ public sealed class GuideHand : Behaviour
         {
             // Comes in, fading up, and slows as it arrives.
             float k = Easing.Apply(Ease.OutQuad, _t / ComeSeconds);
-            tip = start + ComeFrom * (1f - k) + new Vector2(0, -HoverPx) * k;
+            tip = start + ComeFromFor(start) * (1f - k) + new Vector2(0, -HoverPx) * k;
             alpha = k;
         }
         else if (_kind == GuideMoveKind.Tap) tip = TapPose(start, _t - ComeSeconds, ref scale, ref pressing);
@@ -297,13 +305,13 @@ public sealed class GuideHand : Behaviour
         if (c < AwaySeconds)
         {
             alpha = 0f;
-            return start + ComeFrom;
+            return start + ComeFromFor(start);
         }
         // Back in to the start for the next showing.
         c -= AwaySeconds;
         float m = Easing.Apply(Ease.OutQuad, c / ComeSeconds);
         alpha = m;
-        return start + ComeFrom * (1f - m) + lift * m;
+        return start + ComeFromFor(start) * (1f - m) + lift * m;
     }
 
     private float PathLength(Vector2 start)

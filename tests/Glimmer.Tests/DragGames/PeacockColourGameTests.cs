@@ -250,7 +250,8 @@ public class PeacockColourGameTests
         PressAllInOrder(d);
         d.Run(0.6f);
         Assert.NotNull(d.Find<Glimmer.Kit.Praise>()!.Showing);
-        Assert.True(d.Audio.TimesPlayed("Sfx/Clap") >= 1);
+        // The clap waits for the opening question to be finished.
+        d.RunUntil(() => d.Audio.TimesPlayed("Sfx/Clap") >= 1, 3f, "the clap");
         var confetti = d.FindAll<PeacockColourConfetti>();
         Assert.Equal(PeacockColourScene.Confetti, confetti.Count);
         d.Run(8f);

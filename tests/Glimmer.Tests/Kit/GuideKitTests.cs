@@ -33,6 +33,31 @@ public class GuideKitTests
         Assert.False(HandSeen(d));
     }
 
+    [Theory]
+    [InlineData(500f)]
+    [InlineData(960f)]
+    public void TheHandIsSeenFromItsFirstFrameEvenForATargetNearTheBottomEdge(float y)
+    {
+        var (d, p) = GuideFixture.Start();
+        var at = new Vector2(900f, y);
+        p.Hand.Tap(at);
+        // The whole come-in and a press, frame by frame.
+        for (int n = 0; n < 2 * Second; n++)
+        {
+            d.Frame();
+            Assert.True(HandSeen(d), $"not seen on frame {n} (fingertip {p.Hand.Fingertip})");
+        }
+        p.Hand.Drag(new Vector2(900f, y), new Vector2(1300f, y));
+        p.Hand.Dismiss();
+        d.RunFrames(6 * Second);
+        for (int n = 0; n < 5 * Second; n++)
+        {
+            d.Frame();
+            // A drag fades out at its end and comes back in: it is drawn whenever it is not faded away.
+            if (p.Hand.Hand!.Color.A > 0.05f) Assert.True(HandSeen(d), $"drag not seen on frame {n} (fingertip {p.Hand.Fingertip})");
+        }
+    }
+
     [Fact]
     public void TheHandPressesAgainAfterAPauseAndFollowsAMovingTarget()
     {
