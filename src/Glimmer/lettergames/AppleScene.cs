@@ -72,7 +72,12 @@ public static class AppleScene
         guide.Cards = [test.Apple, test.Strawberry, test.Orange, test.Apple1, test.Apple2, test.Apple3];
         guide.Fruits = new SceneObject?[guide.Cards.Length];
         guide.Pictures = [ApplePicture, StrawberryPicture, OrangePicture, ApplePicture, ApplePicture, ApplePicture];
-        for (int i = 0; i < guide.Cards.Length; i++) guide.Fruits[i] = guide.Cards[i]!.Find(guide.Cards[i]!.Name + " Fruit");
+        // Each fruit's breath is made now, so the hint in play makes nothing new.
+        for (int i = 0; i < guide.Cards.Length; i++)
+        {
+            guide.Fruits[i] = guide.Cards[i]!.Find(guide.Cards[i]!.Name + " Fruit");
+            guide.Fruits[i]?.Pulse();
+        }
         guide.Narrator = s.Narrator();
         guide.Hand = s.GuideHand();
         var hints = s.HintLadder().Step(AppleGuide.PulseSeconds, guide.PulseFruit).Step(AppleGuide.SayAgainSeconds, guide.Ask);

@@ -107,6 +107,12 @@ public static class FindGameScene
         var hints = s.HintLadder().Step(FindGuide.WiggleSeconds, guide.WiggleHidingPlace).Step(FindGuide.SayAgainSeconds, guide.AskAgain);
         guide.Hints = hints;
         s.TouchAnswer();
+        // Made now, so a hint or a wrong tap in play makes nothing new.
+        for (int i = 0; i < guide.HidingPlaces.Length; i++)
+        {
+            guide.HidingPlaces[i]?.Wiggle();
+            guide.EmptyPlaces[i]?.Wiggle();
+        }
     }
 
     private static SceneObject Picture(SceneBuilder s, string name, string picture, (float, float) at, (float, float) size, SceneObject? parent = null)
