@@ -44,6 +44,8 @@ public static class SceneFrameCases
         Add(new SceneFrameCase("Qorobjects congratulation", SceneNames.Qorobjects, FindingDone));
         Add(new SceneFrameCase("Qorobjects time up", SceneNames.Qorobjects, FindingTimeUp));
         Add(new SceneFrameCase("Apple hunting", SceneNames.Apple, AppleHunting));
+        Add(new SceneFrameCase("Qorobjects guide and hint", SceneNames.Qorobjects, FindingGuided));
+        Add(new SceneFrameCase("Apple guide and hint", SceneNames.Apple, AppleGuided));
         Add(new SceneFrameCase("Game in play", SceneNames.NameGame, NameGameInPlay));
         Add(new SceneFrameCase("LetterHunt in play", Glimmer.LetterGames.LetterHunt.SceneName, LetterHuntInPlay));
         Add(new SceneFrameCase("Game with the hand and the pulse", SceneNames.NameGame, NameGameGuided));
@@ -265,6 +267,20 @@ public static class SceneFrameCases
     }
 
     /// <summary>The apple game on its strawberry card, the apple's mark ticked.</summary>
+    /// <summary>Three found, then a long wait: the hand is back on the fourth picture and its hiding place has wiggled.</summary>
+    private static void FindingGuided(GameDriver d)
+    {
+        FindPanels(d, 3);
+        d.Run(15.2f);
+    }
+
+    /// <summary>The apple card left alone: the hand on the apple, which breathes.</summary>
+    private static void AppleGuided(GameDriver d)
+    {
+        d.Find<Glimmer.LetterGames.Test>()!.FirstPanel();
+        d.Run(7f);
+    }
+
     private static void AppleHunting(GameDriver d)
     {
         var test = d.Find<Glimmer.LetterGames.Test>()!;

@@ -61,6 +61,29 @@ public static class AppleScene
         congo.Get<CongratulationFruit>()!.FruitMark = test.Apple_Out;
 
         s.BackKeyOf().Buttons.AddRange([again, home]);
+        Guide(s, holder.Add<AppleGuide>(), test);
+    }
+
+    /// <summary>The spoken ask for each fruit, the hand on the fruit, the growing hints and the touch answer.</summary>
+    private static void Guide(SceneBuilder s, AppleGuide guide, Test test)
+    {
+        guide.StartCard = test.RS_Panel1;
+        guide.StartChoice = test.RS_Panel1!.Find("Three Fruits");
+        guide.Cards = [test.Apple, test.Strawberry, test.Orange, test.Apple1, test.Apple2, test.Apple3];
+        guide.Fruits = new SceneObject?[guide.Cards.Length];
+        guide.Pictures = [ApplePicture, StrawberryPicture, OrangePicture, ApplePicture, ApplePicture, ApplePicture];
+        // Each fruit's breath is made now, so the hint in play makes nothing new.
+        for (int i = 0; i < guide.Cards.Length; i++)
+        {
+            guide.Fruits[i] = guide.Cards[i]!.Find(guide.Cards[i]!.Name + " Fruit");
+            guide.Fruits[i]?.Pulse();
+        }
+        guide.Narrator = s.Narrator();
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(AppleGuide.PulseSeconds, guide.PulseFruit).Step(AppleGuide.SayAgainSeconds, guide.Ask);
+        hints.Cleared = guide.ClearHints;
+        guide.Hints = hints;
+        s.TouchAnswer();
     }
 
     private static SceneObject Picture(SceneBuilder s, string name, string picture, (float, float) at, (float, float) size, SceneObject? parent = null)

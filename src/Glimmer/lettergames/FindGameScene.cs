@@ -26,6 +26,8 @@ public static class FindGameScene
     public const int CongratulationsLayer = 480;
     public const int PauseLayer = 600;
     public const int Sparks = 12;
+    public const float FoundSize = 84f;
+    public const float FoundDrop = 112f;
 
     /// <summary>Where each panel's picture hides (from the card's middle), and what it hides behind, just below it.</summary>
     public static readonly ImmutableArray<(float X, float Y, bool Bush)> Spots =
@@ -64,7 +66,9 @@ public static class FindGameScene
         Clock(s, manager, timer);
 
         manager.Outline = Picture(s, "Outline", FindGameArt.Outline, (PanelX, PanelY), (1640, 880));
-        Panels(s, set, manager);
+        var guide = holder.Add<FindGuide>();
+        Panels(s, set, manager, guide);
+        FoundRow(s, set, guide);
         var prompt = s.Image("Apple_Text", FindGameArt.Prompt, (PanelX, 1010), (1000, 130));
         prompt.RaycastTarget = false;
         var promptText = s.Label("Apple_Text Text", set.Prompt, (0, -4), (900, 90), 56, MenuKit.Ink, prompt.Owner);
@@ -89,6 +93,26 @@ public static class FindGameScene
 
         // Escape: resume while paused, leave from the end panels, otherwise pause.
         s.BackKeyOf().Buttons.AddRange([resume, congoHome, timeUpHome, pauseButton]);
+        Guide(s, set, manager, timer, guide);
+    }
+
+    /// <summary>The spoken question, the hand on the hiding picture, the growing hints and the touch answer.</summary>
+    private static void Guide(SceneBuilder s, FindSet set, QorobjectManager manager, Timer timer, FindGuide guide)
+    {
+        guide.Manager = manager;
+        guide.Clock = timer;
+        guide.Set = set;
+        guide.Narrator = s.Narrator(guide.QuestionFor(0));
+        guide.Hand = s.GuideHand();
+        var hints = s.HintLadder().Step(FindGuide.WiggleSeconds, guide.WiggleHidingPlace).Step(FindGuide.SayAgainSeconds, guide.AskAgain);
+        guide.Hints = hints;
+        s.TouchAnswer();
+        // Made now, so a hint or a wrong tap in play makes nothing new.
+        for (int i = 0; i < guide.HidingPlaces.Length; i++)
+        {
+            guide.HidingPlaces[i]?.Wiggle();
+            guide.EmptyPlaces[i]?.Wiggle();
+        }
     }
 
     private static SceneObject Picture(SceneBuilder s, string name, string picture, (float, float) at, (float, float) size, SceneObject? parent = null)
@@ -123,10 +147,31 @@ public static class FindGameScene
             var lit = s.Label("Letter " + (i + 1), letter, (0, 0), (80, 96), 70, LetterColours[i % LetterColours.Length], dim.Owner);
             lit.Outline = Color.White;
             lit.Owner.Add<PopIn>().Breath = 0f;
+
             lit.Owner.SetActive(false);
             letters[i] = lit.Owner;
         }
         manager.Letters = letters;
+    }
+
+    /// <summary>
+    /// Each found picture, ticked, hangs under its title letter, over the top of the card: the progress is
+    /// seen in pictures, not only read in letters. Made after the panels so it is drawn over them.
+    /// </summary>
+    private static void FoundRow(SceneBuilder s, FindSet set, FindGuide guide)
+    {
+        var found = new SceneObject?[set.Pictures.Length];
+        for (int i = 0; i < found.Length; i++)
+        {
+            float x = 960 + (i - (found.Length - 1) / 2f) * LetterGap;
+            var plate = Picture(s, "Found " + (i + 1), FindGameArt.Plate, (x, 95 + FoundDrop), (FoundSize, FoundSize));
+            Picture(s, "Found Picture " + (i + 1), set.Pictures[i], (0, -2), (FoundSize * 0.72f, FoundSize * 0.72f), plate);
+            Picture(s, "Found Tick " + (i + 1), FindGameArt.Tick, (FoundSize * 0.3f, FoundSize * 0.28f), (FoundSize * 0.45f, FoundSize * 0.45f), plate);
+            plate.Add<PopIn>().Breath = 0f;
+            plate.SetActive(false);
+            found[i] = plate;
+        }
+        guide.Found = found;
     }
 
     private static void Clock(SceneBuilder s, QorobjectManager manager, Timer timer)
@@ -150,7 +195,7 @@ public static class FindGameScene
         face.WhileMuted = off.Owner;
     }
 
-    private static void Panels(SceneBuilder s, FindSet set, QorobjectManager manager)
+    private static void Panels(SceneBuilder s, FindSet set, QorobjectManager manager, FindGuide guide)
     {
         Action[] finds =
         [
@@ -159,6 +204,9 @@ public static class FindGameScene
         ];
         var root = s.Ui("Panels", (PanelX, PanelY), (FindGameArt.CardW, FindGameArt.CardH));
         var panels = new SceneObject?[set.Pictures.Length];
+        guide.Pictures = new SceneObject?[panels.Length];
+        guide.HidingPlaces = new SceneObject?[panels.Length];
+        guide.EmptyPlaces = new SceneObject?[panels.Length];
         for (int i = 0; i < panels.Length; i++)
         {
             var card = s.Image("Panel " + (i + 1), FindGameArt.Card, (0, 0), (FindGameArt.CardW, FindGameArt.CardH), root);
@@ -176,7 +224,7 @@ public static class FindGameScene
 
             var (x, y, bush) = Spots[i % Spots.Length];
             // A hiding place with nothing in it, across the card, so there is somewhere to look.
-            Cover(s, "Empty Hiding Place", !bush, (-x * 0.85f, y < 0 ? y + 260 : y - 200), panel);
+            guide.EmptyPlaces[i] = Cover(s, "Empty Hiding Place", !bush, (-x * 0.85f, y < 0 ? y + 260 : y - 200), panel);
             Decor(s, i, panel);
 
             string name = set.NameOf(i);
@@ -186,7 +234,8 @@ public static class FindGameScene
             var peek = picture.Owner.Add<Peek>();
             peek.Phase = i * 0.17f;
             blink.LetterBtn = picture;
-            Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 140 : 80)), panel);
+            guide.Pictures[i] = picture.Owner;
+            guide.HidingPlaces[i] = Cover(s, "Hiding Place", bush, (x + 20, y + (bush ? 140 : 80)), panel);
 
             var badge = Picture(s, "Look For", FindGameArt.LookFor, (-640, -270), (190, 190), panel);
             Picture(s, "Look For Picture", set.Pictures[i], (0, -3), (128, 128), badge);
@@ -198,11 +247,9 @@ public static class FindGameScene
         manager.maxNumber = panels.Length;
     }
 
-    private static void Cover(SceneBuilder s, string name, bool bush, (float X, float Y) at, SceneObject panel)
-    {
-        if (bush) Picture(s, name, FindGameArt.Bush, at, (440, 260), panel);
-        else Picture(s, name, FindGameArt.Tuft, (at.X, at.Y + 20), (380, 170), panel);
-    }
+    private static SceneObject Cover(SceneBuilder s, string name, bool bush, (float X, float Y) at, SceneObject panel) =>
+        bush ? Picture(s, name, FindGameArt.Bush, at, (440, 260), panel)
+            : Picture(s, name, FindGameArt.Tuft, (at.X, at.Y + 20), (380, 170), panel);
 
     // A cloud and two flowers, placed a little differently on each card.
     private static void Decor(SceneBuilder s, int i, SceneObject panel)

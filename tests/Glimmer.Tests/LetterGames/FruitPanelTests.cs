@@ -54,8 +54,8 @@ public class FruitPanelTests
         d.TapButton("CongoScreen");
         Assert.Equal(Sorted("Congo_Text", "Apple_Out", "Strawberry_Out"), Shown(t));
         Assert.Equal(3, d.Audio.TimesPlayed("Sfx/Coin"));
-        d.Run(0.6f);
-        Assert.Equal(1, d.Audio.TimesPlayed("Sfx/Success"));
+        // The fanfare waits for the ask of the first fruit, still being said after such quick taps.
+        d.RunUntil(() => d.Audio.TimesPlayed("Sfx/Success") == 1, 3f, "the fanfare");
     }
 
     [Fact]
