@@ -109,6 +109,7 @@ say WhereAreCherries "Where are the cherries?"
 say FindApple "Find the apple!"
 say FindStrawberry "Find the strawberry!" 100
 say FindOrange "Find the orange!"
+say WhichHunt "Which hunt shall we play?" 100
 
 say Hello "Hello! Let's play!"
 
@@ -131,6 +132,9 @@ say GameFishParade "Fish parade"
 say GameBigLetters "Big A B C"
 say GameSmallLetters "Little a b c"
 say GameCursive "Cursive"
+# The fruit hunt's two hunts.
+say GameThreeFruits "Three fruits"
+say GameThreeApples "Three apples"
 # The main menu's two zones.
 say ZoneChildrenCorner "Children Corner"
 say ZoneBabyZone "Baby Zone"

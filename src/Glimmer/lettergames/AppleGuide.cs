@@ -63,6 +63,8 @@ public sealed class AppleGuide : Behaviour
             Narrator?.Forget();
             Hints?.RightMove();
             if (c >= 0) Ask();
+            // The start card asks which hunt, its two tiles say their names as they are pressed.
+            else if (c == -1) Narrator?.Say(Instructions.WhichHunt);
         }
         if (Hints is not null) Hints.Hold = c < 0;
         if (Target is { } target) Hand?.Tap(target);

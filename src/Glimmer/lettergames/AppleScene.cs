@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.LetterGames;
 
@@ -106,8 +107,10 @@ public static class AppleScene
         var card = Card(s, "RS_Panel1");
         var ask = s.Label("RS_Panel1 Text", "Which hunt shall we play?", (0, -300), (1100, 100), 64, MenuKit.Ink, card);
         ask.Outline = Color.White;
-        s.Tile("Three Fruits", "Tiles/FruitsAndFlowers", "Three fruits", (-300, 60), 340, card).OnClick(test.FirstPanel);
-        s.Tile("Three Apples", "Tiles/Apple", "Three apples", (300, 60), 340, card, 0.4f).OnClick(test.ApplePanel1);
+        s.Tile("Three Fruits", "Tiles/FruitsAndFlowers", "Three fruits", (-300, 60), 340, card)
+            .Says(s, Instructions.GameNames["Three fruits"]).OnClick(test.FirstPanel);
+        s.Tile("Three Apples", "Tiles/Apple", "Three apples", (300, 60), 340, card, 0.4f)
+            .Says(s, Instructions.GameNames["Three apples"]).OnClick(test.ApplePanel1);
         card.SetActive(false);
         return card;
     }

@@ -46,6 +46,9 @@ public static class Instructions
     /// <summary>"Hello! Let's play!", the main menu's greeting.</summary>
     public const string Hello = "Voice/Hello";
 
+    /// <summary>The fruit hunt's start card: "Which hunt shall we play?"</summary>
+    public const string WhichHunt = "Voice/WhichHunt";
+
     /// <summary>The peacock colour game's colours by their names there ("Red", ..., "Skyblue", "Violet").</summary>
     public static readonly ImmutableDictionary<string, string> Colours = ImmutableDictionary.CreateRange(
         StringComparer.Ordinal,
@@ -98,6 +101,8 @@ public static class Instructions
             new("ABC", "Voice/GameBigLetters"),
             new("abc", "Voice/GameSmallLetters"),
             new("Cursive", "Voice/GameCursive"),
+            new("Three fruits", "Voice/GameThreeFruits"),
+            new("Three apples", "Voice/GameThreeApples"),
             new("Children Corner", "Voice/ZoneChildrenCorner"),
             new("Baby Zone", "Voice/ZoneBabyZone"),
         });
@@ -117,7 +122,7 @@ public static class Instructions
     {
         var all = ImmutableArray.CreateBuilder<string>();
         all.AddRange(TapTheFishEye, TapOwnColour, WhichColourNext, PutTheFeathers, PutTheLetter,
-            TapTheBigLetter, FindTheLetter, PickALetter, Hello);
+            TapTheBigLetter, FindTheLetter, PickALetter, Hello, WhichHunt);
         // The tables in a fixed order, not the dictionaries' own.
         foreach (var table in new[] { Colours, WhereIs, FindFruit, GameNames })
         {

@@ -32,6 +32,23 @@ public class AppleGuideTests
     }
 
     [Fact]
+    public void TheStartCardAsksWhichHuntAndEachHuntSaysItsNameAsItIsPressed()
+    {
+        var (d, _) = Open();
+        d.RunUntil(() => Said(d, Instructions.WhichHunt) == 1, 1.5f, "the start card's question");
+        d.Run(3f);
+        Assert.Equal(1, Said(d, Instructions.WhichHunt));
+
+        d.Tap(d.Object("Three Apples"));
+        Assert.True(d.Audio.IsAudible("Voice/GameThreeApples"));
+        // The first apple is asked for once its name has been said, not over it.
+        d.RunUntil(() => Said(d, "Voice/FindApple") == 1, 5f, "the first apple's ask");
+        var name = d.Audio.History.Last(p => p.ClipName == "Voice/GameThreeApples");
+        var ask = d.Audio.History.Last(p => p.ClipName == "Voice/FindApple");
+        Assert.True(ask.StartedAt >= name.EndedAt, $"{ask} began over {name}");
+    }
+
+    [Fact]
     public void OnTheStartCardTheHandIsSeenWithinASecondOnTheThreeFruitHunt()
     {
         var (d, _) = Open();
