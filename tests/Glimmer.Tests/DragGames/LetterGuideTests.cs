@@ -3,6 +3,7 @@ using Glimmer.DragGames;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.DragGames.LetterDragFixture;
 
@@ -150,16 +151,7 @@ public class LetterGuideTests
         var (d, _, _) = Waiting();
         var at = new Vector2(960, 560);
         Assert.Null(d.Host.Input.HitTest(at));
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Sound;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 
 namespace Glimmer.Tests.DragGames;
@@ -131,16 +132,7 @@ public class PeacockColourGuideTests
         var (d, _) = Open();
         d.RunUntil(() => HandSeen(d), 2f, "the hand");
         var at = Garden(d);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(0.5f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at, 0.5f);
     }
 
     [Fact]

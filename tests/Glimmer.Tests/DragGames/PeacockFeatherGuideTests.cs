@@ -4,6 +4,7 @@ using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Sound;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.DragGames.PeacockFeatherFixture;
 
@@ -131,16 +132,7 @@ public class PeacockFeatherGuideTests
         d.RunFrames(6 * Second + 1);
         Assert.True(HandSeen(d));
         var at = Garden(d);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(0.5f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at, 0.5f);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Glimmer.FishGames;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.FishGames.FishFixture;
 
@@ -95,17 +96,7 @@ public class FishGuideTests
         d.RunUntil(() => HandSeen(d), 10f, "the hand");
         d.Run(0.5f);
         var at = Water(d);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(at, false);
-        // The release is the last input; nothing for 6 s but the fish swimming.
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Sound;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.LetterGames.FindFixture;
 
@@ -102,16 +103,7 @@ public class FindGuideTests
         var (d, _, _) = Open(scene);
         d.RunUntil(() => HandSeen(d), 2f, "the hand");
         var at = Empty(d);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at);
     }
 
     [Fact]

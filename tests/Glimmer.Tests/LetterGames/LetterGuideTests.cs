@@ -3,6 +3,7 @@ using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
+using Glimmer.Tests.Kit;
 using Xunit;
 
 namespace Glimmer.Tests.LetterGames;
@@ -222,16 +223,7 @@ public class LetterGuideTests
         var d = inPlay ? InPlay(scene) : Open(scene);
         d.RunUntil(() => HandSeen(d), 8f, "the hand");
         var at = Sky(d);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at);
     }
 
     [Theory]

@@ -176,7 +176,7 @@ public class MainMenuTests
     }
 
     /// <summary>Presses on an object, keeps the finger there for a while, and lets go.</summary>
-    public static void Hold(GameDriver d, SceneObject o, float seconds)
+    private static void Hold(GameDriver d, SceneObject o, float seconds)
     {
         var at = d.ScreenPointOf(o);
         d.SetPointer(at, down: true);

@@ -3,6 +3,7 @@ using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.Tracing.TracingFixture;
 
@@ -128,16 +129,7 @@ public class TracingGuideTests
         var d = Open('E');
         d.RunUntil(() => HandSeen(d), 7f, "the hand");
         var at = new Vector2(1700, 980);
-        d.SetPointer(at, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(at, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, at);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Glimmer.Platform;
 using Glimmer.Sound;
 using Glimmer.Tests.Shell;
 using Glimmer.WheelGame;
+using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.WheelGame.WheelFixture;
 
@@ -148,16 +149,7 @@ public class WheelGuideTests
     {
         var (d, _, _) = Open();
         d.RunUntil(() => HandSeen(d), 3f, "the hand");
-        d.SetPointer(MenuBackdrop, true);
-        d.Frame();
-        Assert.False(HandSeen(d));
-        d.Run(1f);
-        d.SetPointer(MenuBackdrop, false);
-        d.Frame();
-        d.RunFrames(6 * Second - 1);
-        Assert.False(HandSeen(d));
-        d.Frame();
-        Assert.True(HandSeen(d));
+        GuideChecks.GoesAtATouchAndIsBackSixSecondsAfterTheLastInput(d, MenuBackdrop);
     }
 
     [Fact]
