@@ -110,6 +110,7 @@ say FindApple "Find the apple!"
 say FindStrawberry "Find the strawberry!" 100
 say FindOrange "Find the orange!"
 say WhichHunt "Which hunt shall we play?" 100
+say PickALevel "Pick a level!"
 
 say Hello "Hello! Let's play!"
 
@@ -135,6 +136,12 @@ say GameCursive "Cursive"
 # The fruit hunt's two hunts.
 say GameThreeFruits "Three fruits"
 say GameThreeApples "Three apples"
+# The colour wheel's levels, and the name game's start board.
+say LevelEasy "Easy"
+say LevelMedium "Medium"
+say LevelHard "Hard"
+say GameTypeAName "Type a name"
+say GameLetterHunt "Letter hunt"
 # The main menu's two zones.
 say ZoneChildrenCorner "Children Corner"
 say ZoneBabyZone "Baby Zone"

@@ -105,9 +105,11 @@ public static class NameGameScene
         play.Owner.Add<StartPulse>();
         game.StartButton = play.Owner;
         Caption(s, "Start Caption", "Play", (0, 170), start);
-        var name = s.WideButton("setPassBtn", "Type a name", "WidePink", (0, 320), start, 620).OnClick(game.OnNameButtonCLick);
+        var name = s.WideButton("setPassBtn", "Type a name", "WidePink", (0, 320), start, 620)
+            .Says(s, Instructions.GameNames["Type a name"]).OnClick(game.OnNameButtonCLick);
         game.setPassBtn = name.Owner;
-        s.WideButton("Letter Hunt Button", "Letter hunt", "WideBlue", (640, 430), start, 440).OnClick(door.LetterHunt);
+        s.WideButton("Letter Hunt Button", "Letter hunt", "WideBlue", (640, 430), start, 440)
+            .Says(s, Instructions.GameNames["Letter hunt"]).OnClick(door.LetterHunt);
         return s.IconButton("Home", "Home", (860, -440), start, 150).OnClick(game.OnHomeClick);
     }
 

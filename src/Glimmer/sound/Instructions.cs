@@ -49,6 +49,9 @@ public static class Instructions
     /// <summary>The fruit hunt's start card: "Which hunt shall we play?"</summary>
     public const string WhichHunt = "Voice/WhichHunt";
 
+    /// <summary>The colour wheel's level cards: "Pick a level!"</summary>
+    public const string PickALevel = "Voice/PickALevel";
+
     /// <summary>The peacock colour game's colours by their names there ("Red", ..., "Skyblue", "Violet").</summary>
     public static readonly ImmutableDictionary<string, string> Colours = ImmutableDictionary.CreateRange(
         StringComparer.Ordinal,
@@ -103,6 +106,11 @@ public static class Instructions
             new("Cursive", "Voice/GameCursive"),
             new("Three fruits", "Voice/GameThreeFruits"),
             new("Three apples", "Voice/GameThreeApples"),
+            new("Easy", "Voice/LevelEasy"),
+            new("Medium", "Voice/LevelMedium"),
+            new("Hard", "Voice/LevelHard"),
+            new("Type a name", "Voice/GameTypeAName"),
+            new("Letter hunt", "Voice/GameLetterHunt"),
             new("Children Corner", "Voice/ZoneChildrenCorner"),
             new("Baby Zone", "Voice/ZoneBabyZone"),
         });
@@ -122,7 +130,7 @@ public static class Instructions
     {
         var all = ImmutableArray.CreateBuilder<string>();
         all.AddRange(TapTheFishEye, TapOwnColour, WhichColourNext, PutTheFeathers, PutTheLetter,
-            TapTheBigLetter, FindTheLetter, PickALetter, Hello, WhichHunt);
+            TapTheBigLetter, FindTheLetter, PickALetter, Hello, WhichHunt, PickALevel);
         // The tables in a fixed order, not the dictionaries' own.
         foreach (var table in new[] { Colours, WhereIs, FindFruit, GameNames })
         {

@@ -122,6 +122,8 @@ public sealed class WheelGuide : Behaviour
             Arm();
         }
         else if (stage == Stage.Menu && from == Stage.Over) Hints?.RightMove();
+        // The wheel opens on its level cards: what to do first is to pick one.
+        if (stage == Stage.Menu && from == Stage.None) Narrator?.Say(Instructions.PickALevel);
         if (stage != Stage.Running) _block = null;
         if (stage != Stage.Ready) _recallReady = false;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.WheelGame;
 
@@ -238,7 +239,8 @@ public static class WheelScene
         {
             var (name, caption) = Difficulties[i];
             float x = 960 + (i - 1) * 440f;
-            var card = s.Button(name + " Button", "Wheel/Card/" + name, (x, 600), (400, 480), menu).OnClick(starts[i]);
+            var card = s.Button(name + " Button", "Wheel/Card/" + name, (x, 600), (400, 480), menu)
+                .Says(s, Instructions.GameNames[caption]).OnClick(starts[i]);
             var text = s.Label(name + " Text", caption, (0, 110), (320, 90), 64, Color.White, card.Owner);
             text.Outline = MenuKit.Ink;
             var bestText = s.Label(name + " Best", BestScores.Prefix + 0, (0, 185), (320, 60), 42, MenuKit.Ink, card.Owner);

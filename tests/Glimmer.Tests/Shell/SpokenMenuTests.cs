@@ -27,6 +27,7 @@ public class SpokenMenuTests
         { "DragABCDMenu", null, "Capital", "Voice/GameBigLetters", "DragABCD" },
         { "DragABCDMenu", null, "Small", "Voice/GameSmallLetters", "DragABCD1" },
         { "DragABCDMenu", null, "Cursive", "Voice/GameCursive", "DragABCD2" },
+        { "Game", null, "Letter Hunt Button", "Voice/GameLetterHunt", "LetterHunt" },
     };
 
     [Theory]

@@ -44,6 +44,28 @@ public class WheelGuideTests
         Assert.Equal(0, d.Audio.TimesPlayed(Instructions.TapOwnColour));
     }
 
+    [Theory]
+    [InlineData("Easy Button", "Voice/LevelEasy", Level.Easy)]
+    [InlineData("Medium Button", "Voice/LevelMedium", Level.Medium)]
+    [InlineData("Hard Button", "Voice/LevelHard", Level.Hard)]
+    public void TheLevelCardsAskToBePickedAndEachSaysItsNameAsItIsPressed(string card, string name, Level level)
+    {
+        var d = ShellFixture.Driver(SettingsStore.InMemory(), 1);
+        d.Load(Scene);
+        d.RunUntil(() => d.Audio.TimesPlayed(Instructions.PickALevel) == 1, 1.5f, "the ask to pick a level");
+        d.Run(3f);
+        Assert.Equal(1, d.Audio.TimesPlayed(Instructions.PickALevel));
+
+        d.Tap(d.Object(card));
+        Assert.Equal(level, d.Find<Controller>()!.Diff);
+        Assert.True(d.Audio.IsAudible(name));
+        // The wheel's own instruction follows the level's name, never over it.
+        d.RunUntil(() => d.Audio.TimesPlayed(Instructions.TapOwnColour) == 1, 5f, "the wheel's instruction");
+        var said = d.Audio.History.Last(p => p.ClipName == name);
+        var next = d.Audio.History.Last(p => p.ClipName == Instructions.TapOwnColour);
+        Assert.True(next.StartedAt >= said.EndedAt, $"{next} began over {said}");
+    }
+
     [Fact]
     public void ATapWhereTheMenuHandIsOpensTheEasyWheel()
     {
