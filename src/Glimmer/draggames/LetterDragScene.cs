@@ -311,7 +311,7 @@ public sealed class LetterDragScene(LetterSet set)
         board.Owner.Add<PopIn>().Breath = 0.01f;
         s.Title("Well done!", (0, -380), board.Owner, 820);
         GroupCards(s, board.Owner);
-        var next = s.WideButton("Next", "Next", "WideGreen", (0, 272), board.Owner, 460).OnClick(gm.LoadPanel);
+        var next = s.WideButton("Next", "Next", "WideGreen", (0, 272), board.Owner, 460, sign: "Buttons/Play").OnClick(gm.LoadPanel);
         s.AddBackButton(next);
         s.Audio(board.Owner, "Sfx/Success", playOnStart: true, volume: 0.7f);
         gm.Close_Btn = next.Owner;

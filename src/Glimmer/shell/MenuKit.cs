@@ -16,14 +16,24 @@ public static class MenuKit
 
     /// <summary>A pill button with a caption ("WideGreen", "WideOrange", "WideBlue", "WidePink").</summary>
     public static Button WideButton(this SceneBuilder s, string name, string text, string colour, (float X, float Y) at,
-        SceneObject? parent = null, float width = 520f)
+        SceneObject? parent = null, float width = 520f, string? sign = null)
     {
         float height = width * 150f / 520f;
         var b = s.Button(name, "Buttons/" + colour, at, (width, height), parent);
         var label = s.Label(name + " Text", text, (0, -4), (width - 60, height - 30), height * 0.3f, Color.White, b.Owner);
         label.Outline = Ink;
+        if (sign is not null)
+        {
+            // The word is for grown-ups; a child who cannot read goes by the sign at the button's end.
+            float size = height * SignShare;
+            var picture = s.Image(name + " Sign", sign, (-width / 2f + height * 0.45f, -4), (size, size), b.Owner);
+            picture.RaycastTarget = false;
+        }
         return b;
     }
+
+    /// <summary>How tall a wide button's sign is, as a share of the button's height.</summary>
+    public const float SignShare = 104f / 150f;
 
     /// <summary>A title ribbon with its text.</summary>
     public static Label Title(this SceneBuilder s, string text, (float X, float Y) at, SceneObject? parent = null, float width = 900f)

@@ -41,10 +41,7 @@ public static class RainbowMenuScene
         basket.RaycastTarget = false;
         basket.Owner.Add<Bob>().Amplitude = 6f;
         s.Title("Fruit hunt", (960, 110));
-        var play = s.WideButton("Play", "Play", "WideGreen", (960, 900)).OnClick(menu.Play_Button);
-        // The word is for grown-ups; the child sees the play sign, and the hand tapping it.
-        var sign = s.Image("Play Sign", "Buttons/Play", (-175, -4), (PlaySignSize, PlaySignSize), play.Owner);
-        sign.RaycastTarget = false;
+        var play = s.WideButton("Play", "Play", "WideGreen", (960, 900), sign: "Buttons/Play").OnClick(menu.Play_Button);
         holder.Add<BackKey>().Buttons.Add(s.IconButton("Home", "Home", (120, 120)).OnClick(menu.Home_Button));
         menu.Mute_Button = s.IconButton("Mute", "SoundOn", (1800, 120)).OnClick(menu.Mute).Owner;
         menu.Volume_Button = s.IconButton("Unmute", "SoundOff", (1800, 120)).OnClick(menu.Volume).Owner;
@@ -60,6 +57,4 @@ public static class RainbowMenuScene
         way.Hand = s.GuideHand();
         s.TouchAnswer();
     }
-
-    public const float PlaySignSize = 104f;
 }

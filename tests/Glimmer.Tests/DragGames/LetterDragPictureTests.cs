@@ -73,6 +73,8 @@ public class LetterDragPictureTests
             Assert.True(d.ScreenPointOf(b).X - d.ScreenPointOf(a).X >= LetterDragArt.PictureCardWidth, $"{a.Name} and {b.Name} overlap");
         }
         Assert.True(d.IsSeen(d.ButtonFor(nameof(GameManager.LoadPanel)).Owner));
+        // The way on is a sign too, not the word alone.
+        Assert.True(d.IsSeen("Next Sign"));
     }
 
     /// <summary>A shown button's touch area on the virtual screen.</summary>
