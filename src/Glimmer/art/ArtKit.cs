@@ -31,6 +31,14 @@ internal static class ArtKit
         StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
     };
 
+    /// <summary>A circle's outline, softened by <paramref name="blur"/> (0: sharp) for a glow.</summary>
+    public static void Ring(SKCanvas c, float cx, float cy, float r, SKColor color, float width, float blur = 0f)
+    {
+        using var paint = Line(color, width);
+        if (blur > 0f) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawCircle(cx, cy, r, paint);
+    }
+
     public static void FillPath(SKCanvas c, SKPath p, SKColor color)
     {
         using var paint = Fill(color);

@@ -130,20 +130,9 @@ internal static class FishControlsArt
     {
         // Shown at its own 180 px, centred 3.5 px up like the swatch's disc, just clear of the neighbours.
         const float cx = 90, cy = 86.5f, r = 73;
-        using (var glow = ArtKit.Line(Palette.Alpha(Palette.Sun, 0.6f), 14))
-        {
-            glow.Style = SKPaintStyle.Stroke;
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.DrawCircle(cx, cy, r, glow);
-        }
-        using (var edge = ArtKit.Line(Palette.Navy, 11))
-        {
-            edge.Style = SKPaintStyle.Stroke;
-            c.DrawCircle(cx, cy, r, edge);
-        }
-        using var band = ArtKit.Line(Palette.Sun, 6);
-        band.Style = SKPaintStyle.Stroke;
-        c.DrawCircle(cx, cy, r, band);
+        ArtKit.Ring(c, cx, cy, r, Palette.Alpha(Palette.Sun, 0.6f), 14, blur: 4);
+        ArtKit.Ring(c, cx, cy, r, Palette.Navy, 11);
+        ArtKit.Ring(c, cx, cy, r, Palette.Sun, 6);
     }
 
     private static void Tray(SKCanvas c)

@@ -109,15 +109,8 @@ internal static class WheelArt
     private static void TapRing(SKCanvas c)
     {
         const float cx = 130, cy = 130, r = 104;
-        using (var glow = ArtKit.Line(Palette.Alpha(Palette.White, 0.6f), 34))
-        {
-            glow.Style = SKPaintStyle.Stroke;
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
-            c.DrawCircle(cx, cy, r, glow);
-        }
-        using var ring = ArtKit.Line(Palette.White, 16);
-        ring.Style = SKPaintStyle.Stroke;
-        c.DrawCircle(cx, cy, r, ring);
+        ArtKit.Ring(c, cx, cy, r, Palette.Alpha(Palette.White, 0.6f), 34, blur: 9);
+        ArtKit.Ring(c, cx, cy, r, Palette.White, 16);
     }
 
     private static SKPath SymbolPath(string name)
