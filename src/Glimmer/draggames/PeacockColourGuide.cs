@@ -26,7 +26,7 @@ public sealed class PeacockColourGuide : Behaviour
 
     private Boxscript[] _boxes = [];
     private int _asked = -1;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
 
     /// <summary>The box the child should press now, or null once the peacock is complete.</summary>
     public SceneObject? Wanted { get; private set; }
@@ -73,8 +73,7 @@ public sealed class PeacockColourGuide : Behaviour
     public void NameTheColour()
     {
         if (Wanted is null) return;
-        Wanted.Pulse().Play();
-        _pulsed = Wanted;
+        _breath.Keep(Wanted);
         SayColour();
     }
 
@@ -92,7 +91,6 @@ public sealed class PeacockColourGuide : Behaviour
     /// <summary>A right move: the box that breathed settles back to its size.</summary>
     public void ClearHints()
     {
-        if (_pulsed is not null && !_pulsed.IsDestroyed) _pulsed.Get<HintPulse>()?.Stop();
-        _pulsed = null;
+        _breath.Stop();
     }
 }

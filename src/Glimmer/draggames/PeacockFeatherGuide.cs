@@ -35,7 +35,7 @@ public sealed class PeacockFeatherGuide : Behaviour
 
     private int _score;
     private SceneObject? _dragged;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
 
     /// <summary>The feather the hand shows, or null.</summary>
     public SceneObject? Feather { get; private set; }
@@ -118,8 +118,7 @@ public sealed class PeacockFeatherGuide : Behaviour
         Glow.Owner.LocalRotation = picture.LocalRotation;
         Glow.Owner.LocalScale = new System.Numerics.Vector3(GlowSize.X, GlowSize.Y, 1f);
         Glow.Show();
-        picture.Pulse().Play();
-        _pulsed = picture;
+        _breath.Keep(picture);
     }
 
     /// <summary>A later hint: the feather wiggles and the instruction is said again.</summary>
@@ -133,8 +132,7 @@ public sealed class PeacockFeatherGuide : Behaviour
     public void ClearHints()
     {
         Glow?.Hide();
-        _pulsed?.Get<HintPulse>()?.Stop();
-        _pulsed = null;
+        _breath.Stop();
     }
 
     // The picture drawn where a place's feather will sit (the place itself is a lane, not a picture).

@@ -29,7 +29,7 @@ public sealed class FishGuide : Behaviour
     public GameController? Crossing;
 
     private SceneObject? _eye;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
     private bool _pulse;
     private int _score;
 
@@ -68,11 +68,7 @@ public sealed class FishGuide : Behaviour
 
     private void KeepPulse()
     {
-        var want = _pulse ? _eye?.Parent : null;
-        if (ReferenceEquals(want, _pulsed)) return;
-        if (_pulsed is not null && !_pulsed.IsDestroyed) _pulsed.Get<HintPulse>()?.Stop();
-        _pulsed = want;
-        want?.Pulse().Play();
+        _breath.Keep(_pulse ? _eye?.Parent : null);
     }
 
     private bool Tappable(SceneObject eye)

@@ -26,7 +26,7 @@ public sealed class AppleGuide : Behaviour
     public string[] Pictures = [];
 
     private int _card = -2;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
     private bool _pulse;
 
     /// <summary>
@@ -99,10 +99,6 @@ public sealed class AppleGuide : Behaviour
 
     private void KeepPulse()
     {
-        var want = _pulse && _card >= 0 ? Fruits[_card] : null;
-        if (ReferenceEquals(want, _pulsed)) return;
-        if (_pulsed is not null && !_pulsed.IsDestroyed) _pulsed.Get<HintPulse>()?.Stop();
-        _pulsed = want;
-        want?.Pulse().Play();
+        _breath.Keep(_pulse && _card >= 0 ? Fruits[_card] : null);
     }
 }

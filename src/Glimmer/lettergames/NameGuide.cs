@@ -22,7 +22,7 @@ public sealed class NameGuide : Behaviour
     public SceneObject? OkKey;
 
     private SceneObject? _target;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
     private bool _pulse;
     private int _lit = -1;
 
@@ -81,11 +81,7 @@ public sealed class NameGuide : Behaviour
 
     private void KeepPulse()
     {
-        var want = _pulse ? _target : null;
-        if (ReferenceEquals(want, _pulsed)) return;
-        if (_pulsed is not null && !_pulsed.IsDestroyed) _pulsed.Get<HintPulse>()?.Stop();
-        _pulsed = want;
-        want?.Pulse().Play();
+        _breath.Keep(_pulse ? _target : null);
     }
 
     private static SceneObject? Shown(QorletterManager g)

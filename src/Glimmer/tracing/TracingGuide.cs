@@ -42,7 +42,7 @@ public sealed class TracingGuide : Behaviour
     private bool _onBoard;
     private int _page = -1;
     private LetterButton? _tile;
-    private HintPulse? _pulsed;
+    private readonly BreathKeeper _breath = new();
     private bool _replay;
     private float _replayT;
     private float _hintLeft;
@@ -183,8 +183,7 @@ public sealed class TracingGuide : Behaviour
             return;
         }
         if (_tile is null) return;
-        _pulsed = _tile.Owner.Pulse();
-        _pulsed.Play();
+        _breath.Keep(_tile.Owner);
     }
 
     /// <summary>The next hint: the words again (the letter's name on the board).</summary>
@@ -204,7 +203,6 @@ public sealed class TracingGuide : Behaviour
     {
         _replay = false;
         if (ReplayDot is not null && ReplayDot.ActiveSelf) ReplayDot.SetActive(false);
-        _pulsed?.Stop();
-        _pulsed = null;
+        _breath.Stop();
     }
 }

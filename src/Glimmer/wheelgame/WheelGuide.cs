@@ -46,7 +46,7 @@ public sealed class WheelGuide : Behaviour
     private bool _recallReady;
     private int _hits;
     private bool _pulse;
-    private SceneObject? _pulsed;
+    private readonly BreathKeeper _breath = new();
     private SceneObject? _block;
 
     /// <summary>The block the hand is waiting for or tapping while the arrow runs (null otherwise).</summary>
@@ -212,10 +212,6 @@ public sealed class WheelGuide : Behaviour
 
     private void KeepPulse()
     {
-        var want = PulseWant();
-        if (ReferenceEquals(want, _pulsed)) return;
-        if (_pulsed is not null && !_pulsed.IsDestroyed) _pulsed.Get<HintPulse>()?.Stop();
-        _pulsed = want;
-        want?.Pulse().Play();
+        _breath.Keep(PulseWant());
     }
 }
