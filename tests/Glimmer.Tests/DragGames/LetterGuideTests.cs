@@ -5,6 +5,7 @@ using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.DragGames.LetterDragFixture;
 
 namespace Glimmer.Tests.DragGames;
@@ -13,8 +14,6 @@ namespace Glimmer.Tests.DragGames;
 public class LetterGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static int FramesUntilSeen(GameDriver d, int most)
     {

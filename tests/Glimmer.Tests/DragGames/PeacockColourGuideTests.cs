@@ -6,6 +6,7 @@ using Glimmer.Sound;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.DragGames;
 
@@ -21,8 +22,6 @@ public class PeacockColourGuideTests
         d.Load(Scene);
         return (d, d.Find<Gamescript>()!);
     }
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static SceneObject BoxOf(GameDriver d, string colour)
     {

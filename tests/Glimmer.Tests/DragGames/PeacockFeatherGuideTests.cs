@@ -6,6 +6,7 @@ using Glimmer.Sound;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.DragGames.PeacockFeatherFixture;
 
 namespace Glimmer.Tests.DragGames;
@@ -14,8 +15,6 @@ namespace Glimmer.Tests.DragGames;
 public class PeacockFeatherGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static GameDriver Open(string scene)
     {

@@ -5,6 +5,7 @@ using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.FishGames.FishFixture;
 
 namespace Glimmer.Tests.FishGames;
@@ -13,8 +14,6 @@ namespace Glimmer.Tests.FishGames;
 public class FishGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     /// <summary>Steps frames until the hand is seen; gives how many it took.</summary>
     private static int FramesUntilSeen(GameDriver d, int most)

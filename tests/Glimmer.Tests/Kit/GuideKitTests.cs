@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.Kit;
 
@@ -9,8 +10,6 @@ namespace Glimmer.Tests.Kit;
 public class GuideKitTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     [Fact]
     public void TheHandTapsTheRealTargetAndATapWhereItIsReachesTheGame()

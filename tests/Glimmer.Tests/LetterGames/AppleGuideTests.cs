@@ -5,6 +5,7 @@ using Glimmer.Platform;
 using Glimmer.Sound;
 using Glimmer.Tests.Shell;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.LetterGames;
 
@@ -18,8 +19,6 @@ public class AppleGuideTests
         var d = ShellFixture.Agreed("Apple");
         return (d, d.Find<AppleGuide>()!);
     }
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static int Said(GameDriver d, string clip) => d.Audio.TimesPlayed(clip);
 

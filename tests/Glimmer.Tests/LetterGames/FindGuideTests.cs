@@ -6,6 +6,7 @@ using Glimmer.Sound;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.LetterGames.FindFixture;
 
 namespace Glimmer.Tests.LetterGames;
@@ -16,8 +17,6 @@ public class FindGuideTests
     private const int Second = GameDriver.FramesPerSecond;
 
     public static TheoryData<string> AllScenes() => new(Scenes);
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static double FirstSaid(GameDriver d, string clip)
     {

@@ -5,6 +5,7 @@ using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.LetterGames;
 
@@ -35,8 +36,6 @@ public class LetterGuideTests
 
     /// <summary>The scene with its one task on show: the name game in play, or the hunt as it opens.</summary>
     private static GameDriver InPlay(string scene) => scene == Name ? Playing().D : Open(scene);
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static int FramesUntilSeen(GameDriver d, int most)
     {

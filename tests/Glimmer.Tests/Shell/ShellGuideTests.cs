@@ -3,6 +3,7 @@ using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.Shell;
 
@@ -10,8 +11,6 @@ namespace Glimmer.Tests.Shell;
 public class ShellGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     // Open sky between the title and the rainbow: nothing takes a tap there.
     private static readonly Vector2 Sky = new(1500, 420);

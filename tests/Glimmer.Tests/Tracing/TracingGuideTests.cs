@@ -5,6 +5,7 @@ using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.Tracing.TracingFixture;
 
 namespace Glimmer.Tests.Tracing;
@@ -14,8 +15,6 @@ public class TracingGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
     private const string Scene = "MainTraceAlphabet";
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     private static int FramesUntilSeen(GameDriver d, int most)
     {

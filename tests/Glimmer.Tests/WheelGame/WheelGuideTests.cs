@@ -6,6 +6,7 @@ using Glimmer.Tests.Shell;
 using Glimmer.WheelGame;
 using Glimmer.Tests.Kit;
 using Xunit;
+using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.WheelGame.WheelFixture;
 
 namespace Glimmer.Tests.WheelGame;
@@ -14,8 +15,6 @@ namespace Glimmer.Tests.WheelGame;
 public class WheelGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
-
-    private static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
     // A spot of the menu's dim backdrop, away from the cards and the home button: nothing takes it.
     private static readonly Vector2 MenuBackdrop = new(960, 960);
