@@ -1,5 +1,7 @@
 using System.Numerics;
+using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Tests.Shell;
 using Xunit;
 
 namespace Glimmer.Tests.Kit;
@@ -28,5 +30,22 @@ public static class GuideChecks
         Assert.False(HandSeen(d));
         d.Frame();
         Assert.True(HandSeen(d));
+    }
+
+    /// <summary>
+    /// In <paramref name="scene"/> with three seconds of play left, the hand shows, then stays away on
+    /// every frame of the first 10 s of the rest window.
+    /// </summary>
+    public static void StaysAwayThroughTheRest(string scene)
+    {
+        var d = ShellFixture.WithLimiter(onlyonce: 1, isTimer: 0, timervalue: 3, scene: scene);
+        d.RunUntil(() => HandSeen(d), 3f, "the hand");
+        var hand = d.Find<GuideHand>()!;
+        d.RunUntil(() => d.Object("timerWindow_exitgame").ActiveInHierarchy, 5f, "the rest window");
+        for (int n = 0; n < 10 * GameDriver.FramesPerSecond; n++)
+        {
+            d.Frame();
+            Assert.False(hand.IsShowing, $"out {n} frames into the rest");
+        }
     }
 }

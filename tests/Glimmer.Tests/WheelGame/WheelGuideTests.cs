@@ -210,15 +210,7 @@ public class WheelGuideTests
     [Fact]
     public void TheHandStaysAwayDuringTheRestWindow()
     {
-        var d = ShellFixture.WithLimiter(onlyonce: 1, isTimer: 0, timervalue: 3, scene: Scene);
-        d.RunUntil(() => HandSeen(d), 3f, "the hand");
-        var hand = d.Find<GuideHand>()!;
-        d.RunUntil(() => d.Object("timerWindow_exitgame").ActiveInHierarchy, 5f, "the rest window");
-        for (int n = 0; n < 10 * Second; n++)
-        {
-            d.Frame();
-            Assert.False(hand.IsShowing, $"out {n} frames into the rest");
-        }
+        GuideChecks.StaysAwayThroughTheRest(Scene);
     }
 
     [Fact]
