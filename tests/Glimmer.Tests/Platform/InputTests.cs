@@ -175,16 +175,23 @@ public class InputTests
         public void OnHidden() { }
     }
 
-    [Fact]
-    public void KeysAndTypingReachTheFocusedField()
+    /// <summary>A scene with one text field of that length limit, loaded.</summary>
+    private static (GameDriver D, TextInput Field) FieldScene(int maxLength, Func<char, char>? filter = null)
     {
         var d = TestScenes.Driver(s =>
         {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            o.Add<TextInput>().MaxLength = 4;
+            var input = s.Image("Field", "Box", (960, 300), (600, 120)).Owner.Add<TextInput>();
+            input.MaxLength = maxLength;
+            input.Filter = filter;
         });
         d.Load("one");
-        var field = d.Find<TextInput>()!;
+        return (d, d.Find<TextInput>()!);
+    }
+
+    [Fact]
+    public void KeysAndTypingReachTheFocusedField()
+    {
+        var (d, field) = FieldScene(4);
         d.Type("AB");
         Assert.Equal("", field.Text);
         d.Tap(field.Owner);
@@ -200,13 +207,7 @@ public class InputTests
     [Fact]
     public void AnOnScreenKeyboardTypesAndDeletesAtTheCaretLikeTheRealOne()
     {
-        var d = TestScenes.Driver(s =>
-        {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            o.Add<TextInput>().MaxLength = 12;
-        });
-        d.Load("one");
-        var field = d.Find<TextInput>()!;
+        var (d, field) = FieldScene(12);
         field.Insert("MI\u0007A");
         Assert.Equal("MIA", field.Text);
         Assert.Equal(3, field.Caret);
@@ -229,18 +230,13 @@ public class InputTests
     [Fact]
     public void ALongPasteStopsAtTheLengthLimit()
     {
-        var d = TestScenes.Driver(s =>
-        {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            o.Add<TextInput>().MaxLength = 12;
-        });
-        d.Load("one");
-        var field = d.Find<TextInput>()!;
+        var (d, field) = FieldScene(12);
         d.Tap(field.Owner);
         d.Type(new string('x', 10_000));
         Assert.Equal(new string('x', 12), field.Text);
         Assert.Equal(12, field.Caret);
     }
+
     // Keys pressed one after another within one frame, and what the field holds after them.
     public static TheoryData<Key[], string, int> QuickKeys => new()
     {
@@ -254,13 +250,7 @@ public class InputTests
     [MemberData(nameof(QuickKeys))]
     public void EveryKeyPressOfAFrameReachesTheFieldInTurn(Key[] keys, string text, int caret)
     {
-        var d = TestScenes.Driver(s =>
-        {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            o.Add<TextInput>().MaxLength = 12;
-        });
-        d.Load("one");
-        var field = d.Find<TextInput>()!;
+        var (d, field) = FieldScene(12);
         d.Tap(field.Owner);
         d.Type("ANNABEL");
         d.PressInOneFrame(keys);
@@ -271,13 +261,7 @@ public class InputTests
     [Fact]
     public void KeysHeldBackByACoveringWindowDoNotReachTheField()
     {
-        var d = TestScenes.Driver(s =>
-        {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            o.Add<TextInput>().MaxLength = 12;
-        });
-        d.Load("one");
-        var field = d.Find<TextInput>()!;
+        var (d, field) = FieldScene(12);
         d.Tap(field.Owner);
         d.Type("MILA");
         d.Host.Input.KeysBlocked = true;
@@ -290,15 +274,7 @@ public class InputTests
     [Fact]
     public void AFieldsFilterDecidesWhatItKeepsOfEachTypedCharacter()
     {
-        var d = TestScenes.Driver(s =>
-        {
-            var o = s.Image("Field", "Box", (960, 300), (600, 120)).Owner;
-            var input = o.Add<TextInput>();
-            input.MaxLength = 4;
-            input.Filter = static ch => ch is >= 'a' and <= 'z' ? char.ToUpperInvariant(ch) : ch is >= 'A' and <= 'Z' ? ch : '\0';
-        });
-        d.Load("one");
-        var field = d.Find<TextInput>()!;
+        var (d, field) = FieldScene(4, static ch => ch is >= 'a' and <= 'z' ? char.ToUpperInvariant(ch) : ch is >= 'A' and <= 'Z' ? ch : '\0');
         d.Tap(field.Owner);
         d.Type("b-1 o\u0007b😀by");
         Assert.Equal("BOBB", field.Text);
