@@ -28,6 +28,7 @@ public static class GlimmerGame
         Tracing.TracingGame.Register(c);
         LetterGames.FindingGames.Register(c);
         LetterGames.NameGame.Register(c);
+        Parents.ParentsPageScene.Register(c);
         GalleryScenes.Register(c);
         return c;
     }
@@ -36,5 +37,7 @@ public static class GlimmerGame
     {
         host.Ui.ClickSound = host.Resources.Clip("Sfx/Click");
         MusicPreference.Follow(host);
+        // The grown-ups' volumes and voices hold from the first frame.
+        ParentChoices.Of(host).ApplySound(0f);
     }
 }

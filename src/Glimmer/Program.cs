@@ -43,6 +43,9 @@ public static class Program
             });
     }
 
+    // The one place the game asks the wall clock: only for the name of the day, for the play-time log.
+    private static DateOnly LocalToday() => DateOnly.FromDateTime(DateTime.Now);
+
     private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)
     {
         // Every line goes to the log file beside the settings; stderr gets them all only with
@@ -69,7 +72,15 @@ public static class Program
         if (folder is not null && options.FitToMonitor) options.WindowStatePath = Path.Combine(folder, WindowState.FileName);
         return DesktopApp.Run(device =>
         {
-            var host = new GameHost(catalogue, new GameHostOptions { Seed = seed, Settings = store, AudioDevice = device, Log = log });
+            var host = new GameHost(catalogue, new GameHostOptions
+            {
+                Seed = seed,
+                Settings = store,
+                AudioDevice = device,
+                Log = log,
+                Calendar = LocalToday,
+                DataFolder = folder,
+            });
             host.Scenes.LoadNow(firstScene);
             return presses.Length == 0 ? host : new PressScript(host, presses);
         }, options, log);

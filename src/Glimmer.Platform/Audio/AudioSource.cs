@@ -52,7 +52,7 @@ public sealed class AudioSource : Behaviour
             _volume = Math.Clamp(value, 0f, 1f);
             if (_voice < 0) return;
             if (Game.Audio.TryGetFadeTarget(_voice, out _)) Game.Audio.RetargetFade(_voice, _volume);
-            else Game.Audio.Device.SetVolume(_voice, _volume);
+            else Game.Audio.SetVolume(_voice, _volume);
         }
     }
 

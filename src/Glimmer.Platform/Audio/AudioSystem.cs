@@ -30,10 +30,33 @@ public sealed class AudioSystem
     /// <summary>Starts a voice on the device, noting it if it speaks.</summary>
     internal int Start(AudioClip clip, float volume, bool loop)
     {
-        int voice = Device.Play(clip, volume, loop);
+        int voice = Device.Play(clip, clip.IsSpeech && SpeechMuted ? 0f : volume, loop);
         if (clip.IsSpeech) _speaking.Add(voice);
         return voice;
     }
+
+    /// <summary>
+    /// Whether spoken clips are silenced: they still play (so what waits for a voice waits just as
+    /// long), but at no volume. Turning it on silences the voices already speaking.
+    /// </summary>
+    public bool SpeechMuted
+    {
+        get => _speechMuted;
+        set
+        {
+            if (_speechMuted == value) return;
+            _speechMuted = value;
+            if (!value) return;
+            ForgetFinishedSpeech();
+            foreach (int voice in _speaking) Device.SetVolume(voice, 0f);
+        }
+    }
+
+    private bool _speechMuted;
+
+    /// <summary>Sets a voice's volume, keeping a spoken one silent while speech is muted.</summary>
+    public void SetVolume(int voice, float volume) =>
+        Device.SetVolume(voice, _speechMuted && _speaking.Contains(voice) ? 0f : volume);
 
     /// <summary>
     /// Whether a spoken clip (<see cref="AudioClip.IsSpeech"/>) is sounding now, one held by a pause
@@ -69,10 +92,10 @@ public sealed class AudioSystem
         if (seconds <= 0f)
         {
             if (stopAtEnd) Device.Stop(voice);
-            else Device.SetVolume(voice, to);
+            else SetVolume(voice, to);
             return;
         }
-        Device.SetVolume(voice, from);
+        SetVolume(voice, from);
         _fades.Add(new VolumeFade(voice, from, to, seconds, stopAtEnd, _now));
     }
 
@@ -166,7 +189,7 @@ public sealed class AudioSystem
                 continue;
             }
             float t = (float)Math.Clamp((realSeconds - f.StartedAt) / f.Seconds, 0, 1);
-            Device.SetVolume(f.Voice, VolumeAt(f, t));
+            SetVolume(f.Voice, VolumeAt(f, t));
             if (t < 1f) continue;
             _fades.RemoveAt(i);
             if (f.StopAtEnd) Device.Stop(f.Voice);

@@ -35,6 +35,10 @@ public sealed class GameHost : IGameLoop
         Time = new GameTime();
         Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom();
         Settings = options.Settings ?? SettingsStore.InMemory();
+        _calendar = options.Calendar;
+        if (_calendar is not null) Time.Today = _calendar();
+        string? folder = options.DataFolder ?? (Settings.Path is { } settingsPath ? System.IO.Path.GetDirectoryName(settingsPath) : null);
+        Files = new DataFiles(folder, Log);
         Resources = catalogue.Resources;
         Audio = new AudioSystem(options.AudioDevice ?? new RecordingAudioDevice(), Time);
         Scheduler = new Scheduler(this, Time);
@@ -51,6 +55,11 @@ public sealed class GameHost : IGameLoop
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
     public SettingsStore Settings { get; }
+
+    /// <summary>The game's own small files, kept beside the settings.</summary>
+    public DataFiles Files { get; }
+
+    private readonly Func<DateOnly>? _calendar;
     public GameLog Log { get; }
     public GameRandom Random { get; }
     public AudioSystem Audio { get; }
@@ -342,7 +351,7 @@ public sealed class GameHost : IGameLoop
 
     /// <summary>
     /// One frame, always in this order:
-    /// 1. clocks advance (real delta capped at 0.1 s; game delta = real × time scale);
+    /// 1. clocks advance (real delta capped at 0.1 s; game delta = real × time scale), and the calendar gives today's date;
     /// 2. this frame's input: presses, releases, clicks, drags, drops, keys;
     /// 3. <see cref="Behaviour.Start"/> of behaviours made since, or newly shown or enabled, that have not started;
     /// 4. <see cref="Behaviour.Update"/> of shown, enabled behaviours that have one, in creation order;
@@ -360,6 +369,7 @@ public sealed class GameHost : IGameLoop
         try
         {
             Time.Advance(realDeltaSeconds);             // 1
+            if (_calendar is not null) Time.Today = _calendar();
             Audio.Update(Time.UnscaledNow);
             Input.Process(input);                       // 2
             RunStarts();                                // 3

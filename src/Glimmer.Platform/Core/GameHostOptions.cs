@@ -7,4 +7,16 @@ public sealed class GameHostOptions
     public SettingsStore? Settings { get; init; }
     public IAudioDevice? AudioDevice { get; init; }
     public GameLog? Log { get; init; }
+
+    /// <summary>
+    /// Today's date, asked once a frame (the desktop gives the local calendar day). Without one the
+    /// host stays on <see cref="GameTime.FirstDay"/>, so a test knows the day it plays on.
+    /// </summary>
+    public Func<DateOnly>? Calendar { get; init; }
+
+    /// <summary>
+    /// The folder for the game's own files (<see cref="DataFiles"/>); without one they sit beside the
+    /// settings file, or in memory when the settings have no file.
+    /// </summary>
+    public string? DataFolder { get; init; }
 }

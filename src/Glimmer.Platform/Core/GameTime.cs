@@ -39,6 +39,15 @@ public sealed class GameTime
     /// <summary>Game time in whole fixed steps of 0.02 s.</summary>
     public double FixedNow => Math.Floor(Now / FixedStepSeconds + 1e-9) * FixedStepSeconds;
 
+    /// <summary>The day a host starts on when nobody tells it the date.</summary>
+    public static readonly DateOnly FirstDay = new(2026, 1, 1);
+
+    /// <summary>
+    /// Today's calendar date, read from the host's calendar at the start of each frame. It only names
+    /// the day; durations are always measured on the clocks above, never on the calendar.
+    /// </summary>
+    public DateOnly Today { get; internal set; } = FirstDay;
+
     /// <summary>Frames run so far.</summary>
     public long Frame { get; private set; }
 

@@ -27,8 +27,14 @@ public sealed class GameDriver
             Settings = settings ?? SettingsStore.InMemory(),
             AudioDevice = Audio,
             Log = gameLog,
+            Calendar = TodayForHost,
         });
     }
+
+    /// <summary>The calendar day the game sees; a test moves it on to play over several days.</summary>
+    public DateOnly Today { get; set; } = GameTime.FirstDay;
+
+    private DateOnly TodayForHost() => Today;
 
     /// <summary>A driver whose settings live in a file, as after a restart of the app.</summary>
     public GameDriver(SceneCatalogue catalogue, string settingsPath, int seed = 1)

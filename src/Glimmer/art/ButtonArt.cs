@@ -25,6 +25,8 @@ internal static class ButtonArt
         Round(r, "Exit", Palette.Coral, Exit);
         Round(r, "Close", Palette.Coral, Close);
         Round(r, "OK", Palette.Grass, Tick);
+        // The grown-ups' key: a quiet slate, so it does not call a child the way the bright tiles do.
+        Round(r, "Key", KeySlate, Key);
 
         Wide(r, "WideGreen", Palette.Grass);
         Wide(r, "WideOrange", Palette.Orange);
@@ -204,6 +206,18 @@ internal static class ButtonArt
         arrow.MoveTo(72, 77); arrow.LineTo(110, 77);
         arrow.MoveTo(96, 62); arrow.LineTo(111, 77); arrow.LineTo(96, 92);
         ArtKit.IconStroke(c, arrow, Palette.Coral, 12, 4);
+    }
+
+    private static readonly SKColor KeySlate = new(0x8C, 0x9C, 0xB8);
+
+    private static void Key(SKCanvas c)
+    {
+        using var key = new SKPath();
+        key.AddCircle(60, 77, 17);
+        key.MoveTo(77, 77); key.LineTo(113, 77);
+        key.MoveTo(101, 77); key.LineTo(101, 95);
+        key.MoveTo(90, 77); key.LineTo(90, 91);
+        ArtKit.IconStroke(c, key, KeySlate, 11, 4);
     }
 
     private static void Close(SKCanvas c)

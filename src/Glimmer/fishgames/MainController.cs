@@ -76,7 +76,12 @@ public sealed class MainController : Behaviour
             LevelCount = row.Level;
             StartRoutine(gamePause(row.PauseSeconds));
         }
-        if (LevelCount != before) FishCheer.Of(Game)?.LevelUp(LevelCount);
+        if (LevelCount != before)
+        {
+            FishCheer.Of(Game)?.LevelUp(LevelCount);
+            // The grown-ups' page shows the highest level reached.
+            Kit.Progress.Offer(Game, Kit.Progress.FishLevel, LevelCount);
+        }
     }
 
     /// <summary>Releases one fish at a random spawn point, which also becomes every fish's reference point.</summary>

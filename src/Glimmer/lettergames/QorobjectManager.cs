@@ -147,21 +147,27 @@ public sealed class QorobjectManager : Behaviour
             timer.TimeUp_Panel = null;
         }
         int elapsed = (int)GameSeconds - (TimerOf?.timeleft ?? 0);
+        int stars = 0;
         if (elapsed <= 120)
         {
             Star1?.SetActive(true);
             Star2?.SetActive(true);
             Star3?.SetActive(true);
+            stars = 3;
         }
         else if (elapsed <= 125)
         {
             Star1?.SetActive(true);
             Star2?.SetActive(true);
+            stars = 2;
         }
         else if (elapsed <= 130)
         {
             Star1?.SetActive(true);
+            stars = 1;
         }
+        // The grown-ups' page shows each finding game's best.
+        Kit.Progress.Offer(Game, Kit.Progress.StarsPrefix + Game.Scenes.Current, stars);
         ShowTime?.SetActive(false);
         Congo_Panel?.SetActive(true);
         VantorixPanel?.SetActive(false);

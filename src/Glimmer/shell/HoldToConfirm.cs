@@ -65,7 +65,8 @@ public sealed class HoldToConfirm : Behaviour
         if (_armed && over && !_fired)
         {
             _held += Game.Time.UnscaledDelta;
-            if (_held >= HoldSeconds)
+            // A hair of slack, so a hold of exactly the right number of frames counts despite rounding.
+            if (_held >= HoldSeconds - 1e-4f)
             {
                 _held = HoldSeconds;
                 _fired = true;

@@ -36,6 +36,7 @@ public static class LimiterScene
         menu.MainGameSound = s.Clip("Music/Play");
         menu.EulaSound = s.Clip("Music/Rest");
         var timer = root.Add<TimerHandler>();
+        root.Add<PlayClock>().Timer = timer;
         var opening = root.Add<MusicOpening>();
         opening.Menu = menu;
         opening.Timer = timer;
@@ -56,6 +57,8 @@ public static class LimiterScene
         var value = s.Label("timerValue", "", (0, 170), (800, 110), 54, Color.Hex(0x6C4BD8), board.Owner);
         value.Outline = Color.White;
         Dial(s, window, timer);
+        // A grown-up can still reach their page (to end the rest, say) through the same hold gate.
+        ParentsDoor.Key(s, (ParentsDoor.KeySpot.X - 960, ParentsDoor.KeySpot.Y - 540), window, window.Get<RestWindow>()!.OnParentsHold);
         window.SetActive(false);
 
         timer.timerWindow_exitgame = window;

@@ -39,6 +39,7 @@ public static class MainMenuScene
         s.IconButton("Info", "Info", (120, 960)).OnClick(handler.OnInfoClick);
         s.IconButton("Help", "Help", (310, 960)).OnClick(handler.HelpButton);
         var exitButton = s.IconButton("Exit", "Exit", (1800, 960)).OnClick(handler.OnExitClick);
+        ParentsDoor.Key(s, ParentsDoor.KeySpot, null, handler.OnParentsHold);
 
         var credits = s.Dialog("creditPanel", "Hello from Glimmer", CreditsText, bodySize: 46);
         Decorate(s, credits, BalloonTints, "Decor/Balloon", "Stars/Gold", "Decor/Balloon");
@@ -102,40 +103,12 @@ public static class MainMenuScene
             board: (w, h), text: (-150, 170));
         var board = exit.Find("exitPanel Board")!;
 
-        const float rowY = 140f, ring = 280f;
-        var gate = s.Button("Exit Yes", "Buttons/Exit", (-230, rowY), (200, 200), board);
-        var hold = gate.Owner.Add<HoldToConfirm>();
-        gate.OnClick(hold.Nudge);
-        hold.OnConfirmed(handler.OnExitOkClick);
+        const float rowY = 140f;
+        var hold = s.HoldGate("Exit Yes", "Exit Hold", "Buttons/Exit", (-230, rowY), 200f, 280f, board, handler.OnExitOkClick);
         hold.Hint = board.Find("exitPanel Text");
-        hold.Done = s.Clip("Sfx/Chime");
-        var track = s.Image("Exit Hold Track", "Buttons/HoldTrack", (0, 0), (ring, ring), gate.Owner);
-        track.RaycastTarget = false;
-        var beads = new SceneObject?[Art.ButtonArt.HoldBeads];
-        for (int i = 0; i < beads.Length; i++)
-        {
-            // Clockwise from the top.
-            float angle = i * MathF.Tau / beads.Length;
-            float r = ring * Art.ButtonArt.BeadRadius, bead = ring * Art.ButtonArt.BeadShare;
-            var dot = s.Image("Exit Hold Bead " + i, "Buttons/HoldBead", (r * MathF.Sin(angle), -r * MathF.Cos(angle)), (bead, bead), gate.Owner);
-            dot.RaycastTarget = false;
-            dot.Color = HoldColour(i / (float)(beads.Length - 1));
-            dot.Owner.SetActive(false);
-            beads[i] = dot.Owner;
-        }
-        hold.Beads = beads;
 
         var cancel = s.WideButton("Exit No", "Keep playing", "WideGreen", (205, rowY), board, 460).OnClick(handler.OnExitCancelClick);
         return (exit, cancel);
-    }
-
-    /// <summary>The ring runs from green through gold to orange as it fills.</summary>
-    private static Color HoldColour(float t)
-    {
-        var green = Color.Hex(0x6CCB4F);
-        var gold = Color.Hex(0xFFD23F);
-        var orange = Color.Hex(0xFF9A3C);
-        return t < 0.5f ? Color.Lerp(green, gold, t * 2f) : Color.Lerp(gold, orange, t * 2f - 1f);
     }
 
     /// <summary>Three small pictures along the bottom of a big dialog, so it is not all words.</summary>

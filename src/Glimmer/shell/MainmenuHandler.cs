@@ -113,6 +113,9 @@ public sealed class MainmenuHandler : Behaviour
 
     public void OnExitOkClick() => Game.Scenes.Quit();
 
+    /// <summary>After the two-second hold on the grown-ups' key: their page.</summary>
+    public void OnParentsHold() => ParentsDoor.Open(Game);
+
     public void HelpButton() => HelpPanel?.SetActive(true);
 
     public void HelpPanelClose() => HelpPanel?.SetActive(false);

@@ -7,7 +7,8 @@ namespace Glimmer.Shell;
 /// The rest window's own behaviour: while it is shown it covers every scene, so taps stop at it, and
 /// it holds the keys back too, so nothing can be played through it. Its card breathes slowly, and its
 /// dial shows the grown-ups at a glance how much of the rest is left: a gold bead for every minute
-/// still to come, and a hand that sweeps round to the top as the rest runs out. The label beside it
+/// still to come (for every equal share of a shorter rest a grown-up chose), and a hand that sweeps
+/// round to the top as the rest runs out. The label beside it
 /// counts the rest up; the dial is what says when play comes back.
 /// </summary>
 public sealed class RestWindow : Behaviour
@@ -32,12 +33,19 @@ public sealed class RestWindow : Behaviour
     /// <summary>How far round the hand has gone, in degrees clockwise from the top.</summary>
     public float HandDegrees { get; private set; }
 
-    protected override void OnShownChanged(bool shown) => Game.Input.KeysBlocked = shown;
+    protected override void OnShownChanged(bool shown) => Game.Input.KeysBlocked = shown && !OnParentsPage;
 
-    protected override void Start() => Game.Input.KeysBlocked = Owner.ActiveInHierarchy;
+    protected override void Start() => Game.Input.KeysBlocked = Owner.ActiveInHierarchy && !OnParentsPage;
+
+    // The grown-ups' page stands over the window and needs its Escape.
+    private bool OnParentsPage => Game.Scenes.Current == SceneNames.ParentsPage;
+
+    /// <summary>After the two-second hold on the window's grown-ups' key: their page, the rest going on behind it.</summary>
+    public void OnParentsHold() => ParentsDoor.Open(Game);
 
     protected override void Update()
     {
+        Game.Input.KeysBlocked = !OnParentsPage;
         if (Timer is not null && Timer.CurrentCount != _shownCount) ShowRestLeft(Timer.CurrentCount);
         if (Card is null) return;
         // One slow breath every four seconds, in real time: the rest goes on while games are paused.
@@ -48,17 +56,18 @@ public sealed class RestWindow : Behaviour
     private void ShowRestLeft(int elapsed)
     {
         _shownCount = elapsed;
-        int count = Math.Clamp(elapsed, 0, TimerHandler.RestSeconds);
+        int length = Timer?.RestLength ?? TimerHandler.RestSeconds;
+        int count = Math.Clamp(elapsed, 0, length);
         // A minute's bead goes out once that minute is over.
         int lit = 0;
         for (int i = 0; i < MinuteBeads.Length; i++)
         {
-            bool on = count < (i + 1) * TimerHandler.RestSeconds / MinuteBeads.Length;
+            bool on = count < (i + 1) * length / MinuteBeads.Length;
             MinuteBeads[i]?.SetActive(on);
             if (on) lit++;
         }
         MinutesLit = lit;
-        HandDegrees = 360f * count / TimerHandler.RestSeconds;
+        HandDegrees = 360f * count / length;
         // The screen's turns go anticlockwise, the dial's clockwise.
         if (Hand is not null) Hand.LocalRotation = -HandDegrees;
     }

@@ -29,6 +29,9 @@ public static class SceneNames
     /// <summary>The rainbow title menu that leads to the apple game.</summary>
     public const string RainbowMenu = "RainbowMenu";
 
+    /// <summary>The grown-ups' page: what was played and learned, and their few settings.</summary>
+    public const string ParentsPage = "ParentsPage";
+
     /// <summary>The art and sound review scenes.</summary>
     public const string Gallery = "gallery";
     public const string GallerySounds = "gallery-sounds";
