@@ -239,17 +239,17 @@ public static class ParentsPageScene
         var card = s.Image("Settings Card", "Panels/Board", (0, CardY - 540), (1800, CardH), side).Owner;
         card.Get<Image>()!.RaycastTarget = false;
 
-        const float rowTop = -300f, rowH = 140f, chipW = 180f, chipH = 120f, chipStep = 192f, chipsLeft = -390f;
+        const float rowTop = -312f, rowH = 148f, chipW = 156f, chipH = 120f, chipStep = 180f, chipsLeft = -450f;
         for (int r = 0; r < SettingRows.Length; r++)
         {
             var row = SettingRows[r];
             float y = rowTop + r * rowH;
             if (row.Icon is { } icon)
             {
-                var picture = s.Image(row.Words + " Icon", icon, (-790, y), (100, 100), card);
+                var picture = s.Image(row.Words + " Icon", icon, (-775, y), (90, 90), card);
                 picture.RaycastTarget = false;
             }
-            Text(s, row.Words + " Words", row.Words, (-625, y), (190, 60), 42, card, TextAlign.Left);
+            Text(s, row.Words + " Words", row.Words, (-620, y), (180, 60), 42, card, TextAlign.Left);
             for (int i = 0; i < row.Chips.Length; i++)
             {
                 var (value, caption) = row.Chips[i];
@@ -267,14 +267,14 @@ public static class ParentsPageScene
         }
 
         // The rest's own controls and the clearing, in the right-hand column.
-        const float colX = 660f;
-        page.EndRestButton = s.WideButton("End Rest", "End this rest now", "WideOrange", (colX, -230), card, 400)
+        const float colX = 600f;
+        page.EndRestButton = s.WideButton("End Rest", "End this rest now", "WideOrange", (colX, -230), card, 420)
             .OnClick(page.EndRestNow).Owner;
         var note = Text(s, "No Rest Note", "No rest is on now. During a rest, a button here ends it at once.",
             (colX, -230), (380, 150), 28, card);
         note.Wrap = true;
         page.RestNote = note.Owner;
-        s.WideButton("Clear Progress", "Clear progress", "WidePink", (colX, 190), card, 400).OnClick(page.AskToClear);
+        s.WideButton("Clear Progress", "Clear progress", "WidePink", (colX, 190), card, 420).OnClick(page.AskToClear);
         page.ClearedNote = Text(s, "Cleared Note", "Stars, best scores and levels are cleared.", (colX, 300), (380, 80), 26, card);
         page.ClearedNote.Wrap = true;
 
@@ -283,8 +283,8 @@ public static class ParentsPageScene
             small: true, bodySize: 34, board: (1000, 640), text: (-60, 240));
         clear.SetParent(root);
         var board = clear.Find("Clear Panel Board")!;
-        s.WideButton("Clear Yes", "Yes, clear", "WidePink", (-235, 175), board, 400).OnClick(page.ClearProgress);
-        var no = s.WideButton("Clear No", "Keep them", "WideGreen", (235, 175), board, 400).OnClick(page.KeepProgress);
+        s.WideButton("Clear Yes", "Yes, clear", "WidePink", (-230, 175), board, 420).OnClick(page.ClearProgress);
+        var no = s.WideButton("Clear No", "Keep them", "WideGreen", (230, 175), board, 420).OnClick(page.KeepProgress);
         return (no, clear);
     }
 }
