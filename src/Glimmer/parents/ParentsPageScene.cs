@@ -146,8 +146,8 @@ public static class ParentsPageScene
         for (int c = 0; c < 2; c++)
         {
             float cx = (c - 0.5f) * (colW + colGap);
-            Text(s, "Played Header Today " + c, "Today", (cx + 85, top - 40), (90, 30), 22, card);
-            Text(s, "Played Header Week " + c, "Week", (cx + 170, top - 40), (90, 30), 22, card);
+            Text(s, "Played Header Today " + c, "Today", (cx + 75, top - 40), (90, 30), 22, card);
+            Text(s, "Played Header Week " + c, "Week", (cx + 180, top - 40), (90, 30), 22, card);
         }
         for (int g = 0; g < Games.Length; g++)
         {
@@ -157,9 +157,9 @@ public static class ParentsPageScene
             var icon = s.Image("Played " + game.Caption + " Icon", game.Picture, (cx - 182, y), (0, 40), card);
             FitHeight(s, icon, game.Picture, 40);
             icon.RaycastTarget = false;
-            Text(s, "Played " + game.Caption, game.Caption, (cx - 60, y), (190, 38), 24, card, TextAlign.Left);
-            page.GameToday[g] = Text(s, "Played " + game.Caption + " Today", "", (cx + 85, y), (90, 38), 24, card);
-            page.GameWeek[g] = Text(s, "Played " + game.Caption + " Week", "", (cx + 170, y), (90, 38), 24, card);
+            Text(s, "Played " + game.Caption, game.Caption, (cx - 65, y), (180, 38), 24, card, TextAlign.Left);
+            page.GameToday[g] = Text(s, "Played " + game.Caption + " Today", "", (cx + 75, y), (90, 38), 24, card);
+            page.GameWeek[g] = Text(s, "Played " + game.Caption + " Week", "", (cx + 180, y), (90, 38), 24, card);
         }
     }
 
