@@ -58,8 +58,11 @@ public sealed class ParentsPage : Behaviour
     /// <summary>Whether the settings side is showing.</summary>
     public bool ShowingSettings => SettingsSide?.ActiveSelf == true;
 
+    private TimerHandler? _timer;
+
     protected override void Start()
     {
+        _timer = Game.Find<TimerHandler>();
         Game.Time.Scale = 1f;
         ShowStats();
         ShowChoices();
@@ -71,7 +74,7 @@ public sealed class ParentsPage : Behaviour
     protected override void Update()
     {
         // The rest may end by itself while the page is open.
-        bool resting = Game.Find<TimerHandler>()?.Resting == true;
+        bool resting = _timer?.Resting == true;
         if (EndRestButton is not null && EndRestButton.ActiveSelf != resting) EndRestButton.SetActive(resting);
         if (RestNote is not null && RestNote.ActiveSelf == resting) RestNote.SetActive(!resting);
     }

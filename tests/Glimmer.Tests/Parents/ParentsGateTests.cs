@@ -117,4 +117,21 @@ public class ParentsGateTests
         var hit = d.Host.Input.HitTest(d.ScreenPointOf(d.Object("Parents Home")));
         Assert.Equal("Parents Home", hit?.Name);
     }
+
+    // The page and the clock that counts play make nothing per frame once they stand. The limiter is
+    // held still (a stored count out of range ends its routine) so only these are measured.
+    [Theory]
+    [InlineData("mainmenu", 0, -1, false)]
+    [InlineData("CrazyWheelGame", 0, -1, false)]
+    [InlineData("mainmenu", 0, -1, true)]
+    [InlineData("mainmenu", 1, 5000, true)]
+    public void SteadyFramesOfThePageAndThePlayClockAllocateNothing(string scene, int isTimer, int timervalue, bool onPage)
+    {
+        var d = ShellFixture.WithLimiter(1, isTimer, timervalue, scene);
+        if (onPage) OpenPage(d);
+        d.Run(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        d.RunFrames(120);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }
