@@ -12,7 +12,8 @@ public static class MainMenuScene
         "a glowing letter or a turning wheel. Some games use slowly turning stripes and gently flickering " +
         "coloured panels. If your child has ever had a seizure or is sensitive to flashing light or moving " +
         "patterns, please ask a doctor first and stay close while they play. Play stops by itself after " +
-        "30 minutes for a 30-minute rest, then starts again.";
+        "30 minutes for a 30-minute rest, then starts again. Hold the key in the top corner for two seconds " +
+        "to see what was played and to change the sound and these times.";
 
     public const string HelpText =
         "Tap a zone, then tap a big picture to start a game. Follow the glowing things with your eyes and tap them! " +
