@@ -219,7 +219,7 @@ public static class ParentsPageScene
         page.FindStars = new Image?[FindGames.Length][];
         for (int f = 0; f < FindGames.Length; f++)
         {
-            float x = 140 + f * 100;
+            float x = 120 + f * 100;
             var icon = s.Image("Learned Find " + FindGames[f].Scene + " Icon", FindGames[f].Picture, (x, bottom - 18), (0, 72), card);
             FitHeight(s, icon, FindGames[f].Picture, 72);
             icon.RaycastTarget = false;
