@@ -1,10 +1,9 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Glimmer.Art;
 using Glimmer.Platform;
 using SkiaSharp;
 
-namespace Glimmer.FishGames;
+namespace Glimmer.Art;
 
 /// <summary>
 /// The friendly fish, facing four ways, and its separate eye. The body has no eye: the game places the

@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Kit;
 
 /// <summary>
 /// The back key (Escape) presses the first shown button of <see cref="Buttons"/>: a screen lists its

@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.LetterGames;
+namespace Glimmer.Kit;
 
 /// <summary>Blinks a next button's picture on a half-second beat, off for 0.2 s and on for 0.3 s.</summary>
 public sealed class BlinkEffectScreen : Behaviour

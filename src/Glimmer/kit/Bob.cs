@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Kit;
 
 /// <summary>Floats its object gently up and down around where the scene put it.</summary>
 public sealed class Bob : Behaviour

@@ -1,8 +1,8 @@
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Kit;
 
-/// <summary>The building blocks the menus share: buttons, tiles, titles, dialogs and the loading overlay.</summary>
+/// <summary>The building blocks the menus share: buttons, tiles, titles, and dialogs.</summary>
 public static class MenuKit
 {
     public static readonly Color Ink = Color.Hex(0x23305E);
@@ -133,24 +133,5 @@ public static class MenuKit
         var (_, top, right, _) = BoardFrame(picture, w, h);
         const float gap = 12f;
         return (w / 2f - right - gap - size / 2f, boardY - h / 2f + top + gap + size / 2f);
-    }
-
-    /// <summary>The loading overlay, shown while a game is being opened. Build it last so it covers the menu.</summary>
-    public static SceneObject LoadingOverlay(this SceneBuilder s, string name = "Loading")
-    {
-        var root = s.Image(name, "Overlays/Loading", (960, 540), (1920, 1080)).Owner;
-        var spinner = s.Image(name + " Spinner", "Overlays/Spinner", (0, -60), (300, 300), root).Owner;
-        spinner.Add<Spin>();
-        var label = s.Label(name + " Text", "Loading...", (0, 190), (900, 120), 64, Color.White, root);
-        label.Outline = Ink;
-        var soon = s.Image(name + " Soon", "Stars/Smile", (0, -60), (190, 190), root).Owner;
-        soon.Add<Kit.PopIn>().Breath = 0.03f;
-        soon.SetActive(false);
-        var overlay = root.Add<LoadingOverlay>();
-        overlay.Text = label;
-        overlay.Spinner = spinner;
-        overlay.Soon = soon;
-        root.SetActive(false);
-        return root;
     }
 }

@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.WheelGame;
+namespace Glimmer.Kit;
 
 /// <summary>
 /// Holds a screen's buttons for a moment each time it is shown, so quick taps cannot flip the menu and
@@ -9,7 +9,8 @@ namespace Glimmer.WheelGame;
 public sealed class ScreenSettle : Behaviour
 {
     public Button[] Buttons = [];
-    public float Seconds = Controller.SettleSeconds;
+    /// <summary>How long the buttons are held, in unscaled seconds; each screen that uses it sets its own.</summary>
+    public float Seconds = 0.5f;
 
     private float _t;
 

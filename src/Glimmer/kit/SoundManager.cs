@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Kit;
 
 /// <summary>Holds a scene's background sound, which the peacock feather game switches off and on.</summary>
 public sealed class SoundManager : Behaviour

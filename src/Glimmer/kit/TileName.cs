@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Kit;
 
 /// <summary>
 /// Says a menu tile's game name as the tile is pressed, so a child who cannot read the caption hears

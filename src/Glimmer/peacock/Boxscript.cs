@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// One colour box under the peacock. A press on the box of the blinking part's colour plays the

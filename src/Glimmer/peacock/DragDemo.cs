@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// A feather the child drags by its quill. Let go over the place of its own name, it stays there,

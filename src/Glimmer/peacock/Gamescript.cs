@@ -3,7 +3,7 @@ using System.Numerics;
 using Glimmer.Platform;
 using Glimmer.Shell;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// Runs the peacock colour game from the object "GameGO": lays out the seven colour boxes in a random

@@ -1,7 +1,7 @@
 using System.Collections;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// One grey part of the peacock, named by its grey-part name. While it waits for its colour it blinks:

@@ -2,7 +2,7 @@ using Glimmer.Art;
 using Glimmer.Platform;
 using SkiaSharp;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The peacock colour game's pictures. The bird is drawn in the hero picture's frame: a pale fan to

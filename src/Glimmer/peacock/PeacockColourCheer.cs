@@ -2,7 +2,7 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>The welcome of the complete peacock: it swells gently into place and the praise pop-up cheers.</summary>
 public sealed class PeacockColourCheer : Behaviour

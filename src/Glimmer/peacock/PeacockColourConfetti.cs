@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>A piece of the end's confetti: it waits, then flutters down, swaying and turning, and goes once below the screen.</summary>
 public sealed class PeacockColourConfetti : Behaviour

@@ -1,7 +1,7 @@
 using Glimmer.Platform;
 using Glimmer.Shell;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>The peacock colour game: its pictures, then its scene.</summary>
 public static class PeacockColourGame

@@ -1,7 +1,7 @@
 using Glimmer.Kit;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// Shows a child who cannot read the peacock colour game: the hand presses the box of the colour that

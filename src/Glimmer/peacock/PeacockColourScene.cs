@@ -1,11 +1,10 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
 using SkiaSharp;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The peacock colour game "Maingame": the grey peacock over the garden, the row of colour boxes that

@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The end picture's peacock: when it shows, each of its ten feathers takes the picture of the feather

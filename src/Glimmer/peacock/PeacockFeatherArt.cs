@@ -2,7 +2,7 @@ using Glimmer.Art;
 using Glimmer.Platform;
 using SkiaSharp;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The feather game's pictures: a feather and its waiting place in each colour, the bird without its

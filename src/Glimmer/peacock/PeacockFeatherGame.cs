@@ -1,7 +1,7 @@
 using Glimmer.Platform;
 using Glimmer.Shell;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>The peacock feather games: their pictures, then the game and its baby variant.</summary>
 public static class PeacockFeatherGame

@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// Lets a feather's picture catch the pointer: the drag itself belongs to the <see cref="DragDemo"/>

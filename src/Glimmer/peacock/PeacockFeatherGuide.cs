@@ -1,7 +1,7 @@
 using Glimmer.Kit;
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// Shows a child who cannot read the feather games: on the title screen the hand taps beside "Play";

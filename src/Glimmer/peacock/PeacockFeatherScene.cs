@@ -1,10 +1,9 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The two feather scenes. The game lives in world space (100 virtual pixels to the unit) so a

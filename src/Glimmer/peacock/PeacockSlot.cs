@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>A place on the peacock's fan that takes the one feather of its own name.</summary>
 public sealed class PeacockSlot : Behaviour, IDropHandler

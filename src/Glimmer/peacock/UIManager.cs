@@ -1,7 +1,8 @@
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
 
-namespace Glimmer.DragGames;
+namespace Glimmer.Peacock;
 
 /// <summary>
 /// The feather game's screen: the intro, the playing panel, the score, the end picture at 10, the

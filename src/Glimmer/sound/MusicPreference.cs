@@ -1,6 +1,6 @@
 using Glimmer.Platform;
 
-namespace Glimmer.Shell;
+namespace Glimmer.Sound;
 
 /// <summary>
 /// Keeps the music bus in step with the shared music preference: while "forMusic" is 1 every song and

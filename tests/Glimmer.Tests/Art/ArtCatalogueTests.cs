@@ -1,6 +1,5 @@
 using Glimmer.Art;
 using Glimmer.Platform;
-using SkiaSharp;
 using Xunit;
 
 namespace Glimmer.Tests.Art;

@@ -1,4 +1,3 @@
-using Glimmer.Platform;
 using Xunit;
 
 namespace Glimmer.Tests.Desktop;

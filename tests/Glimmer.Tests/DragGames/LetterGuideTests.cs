@@ -2,11 +2,11 @@ using System.Numerics;
 using Glimmer.DragGames;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
+using Glimmer.Tests.Shell;
 using Xunit;
-using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.DragGames.LetterDragFixture;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.DragGames;
 

@@ -1,4 +1,4 @@
-using Glimmer.DragGames;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using SkiaSharp;

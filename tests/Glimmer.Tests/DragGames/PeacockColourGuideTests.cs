@@ -1,10 +1,10 @@
 using System.Numerics;
-using Glimmer.DragGames;
 using Glimmer.Kit;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Sound;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
+using Glimmer.Tests.Shell;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glimmer.DragGames;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Xunit;

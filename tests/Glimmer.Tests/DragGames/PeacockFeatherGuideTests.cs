@@ -1,13 +1,13 @@
 using System.Numerics;
-using Glimmer.DragGames;
 using Glimmer.Kit;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Sound;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
+using Glimmer.Tests.Shell;
 using Xunit;
-using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.DragGames.PeacockFeatherFixture;
+using static Glimmer.Tests.Kit.GuideChecks;
 
 namespace Glimmer.Tests.DragGames;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmer.Art;
 using Glimmer.FishGames;
 using Glimmer.Platform;
 using SkiaSharp;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
+using Glimmer.Tests.Shell;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;
 

@@ -1,3 +1,4 @@
+using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
@@ -56,7 +57,7 @@ public class NameGameFlashTests
             while (g.manageList.Count > 0)
             {
                 var target = ShownTarget(g)!;
-                var settle = target.Get<Glimmer.WheelGame.ScreenSettle>()!;
+                var settle = target.Get<ScreenSettle>()!;
                 d.RunUntil(() => settle.Buttons[0].Interactable, 2f, "the big letter to settle");
                 d.Tap(target);
             }

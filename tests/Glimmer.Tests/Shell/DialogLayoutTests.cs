@@ -1,6 +1,6 @@
 using System.Numerics;
+using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Xunit;
 
 namespace Glimmer.Tests.Shell;

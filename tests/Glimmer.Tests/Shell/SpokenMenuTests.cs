@@ -1,4 +1,3 @@
-using Glimmer.Platform;
 using Glimmer.Sound;
 using Xunit;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmer.DragGames;
 using Glimmer.FishGames;
 using Glimmer.LetterGames;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Tests.DragGames;
 using Glimmer.Tests.FishGames;

@@ -1,5 +1,5 @@
-using Glimmer.DragGames;
 using Glimmer.LetterGames;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Platform.Synthesis;
 using Glimmer.Sound;

@@ -1,4 +1,3 @@
-using Glimmer.Platform;
 using Glimmer.Platform.Synthesis;
 using Xunit;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Tests.Kit;
 using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
-using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.Tracing.TracingFixture;
