@@ -19,7 +19,9 @@ public static class Program
         if (CommandLine.AsksForHelpOrVersion(parsed)) return parsed.Invoke();
         if (parsed.Errors.Count > 0)
         {
+#pragma warning disable RS0030 // Before any log exists, a bad command line is told on standard error.
             commandLine.ReportProblems(parsed, Console.Error);
+#pragma warning restore RS0030
             return BadCommandLine;
         }
 

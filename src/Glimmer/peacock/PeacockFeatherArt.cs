@@ -100,9 +100,15 @@ public static class PeacockFeatherArt
         shape.CubicTo(len * 0.7f, width * 0.64f, len * 0.45f, width * 0.5f, len * 0.12f, 0);
         shape.Close();
         ArtKit.FillPath(c, shape, Palette.Alpha(vane, alpha));
-        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.06f,
-                   Color = Palette.Alpha(Palette.White, 0.9f), StrokeCap = SKStrokeCap.Round,
-                   PathEffect = SKPathEffect.CreateDash([width * 0.12f, width * 0.1f], 0) })
+        using (var rim = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width * 0.06f,
+            Color = Palette.Alpha(Palette.White, 0.9f),
+            StrokeCap = SKStrokeCap.Round,
+            PathEffect = SKPathEffect.CreateDash([width * 0.12f, width * 0.1f], 0)
+        })
             c.DrawPath(shape, rim);
         ArtKit.Oval(c, len * 0.8f, 0, width * 0.2f, width * 0.18f, Palette.Alpha(Palette.White, 0.6f));
         ArtKit.Oval(c, len * 0.8f, 0, width * 0.1f, width * 0.09f, Palette.Alpha(vane, Math.Min(1f, alpha + 0.3f)));

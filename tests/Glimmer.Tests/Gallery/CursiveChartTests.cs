@@ -73,11 +73,11 @@ public class CursiveChartTests
     {
         int n = 0;
         for (int y = 0; y < bitmap.Height; y += 2)
-        for (int x = 0; x < bitmap.Width; x += 2)
-        {
-            var p = bitmap.GetPixel(x, y);
-            if (p.Alpha > 240 && Math.Abs(p.Red - colour.Red) + Math.Abs(p.Green - colour.Green) + Math.Abs(p.Blue - colour.Blue) < 24) n++;
-        }
+            for (int x = 0; x < bitmap.Width; x += 2)
+            {
+                var p = bitmap.GetPixel(x, y);
+                if (p.Alpha > 240 && Math.Abs(p.Red - colour.Red) + Math.Abs(p.Green - colour.Green) + Math.Abs(p.Blue - colour.Blue) < 24) n++;
+            }
         return n;
     }
 }

@@ -85,8 +85,8 @@ public class FlashAuditTests
         var audit = Run(120, (t, c) =>
         {
             for (int y = 0; y < H; y += 6)
-            for (int x = 0; x < W; x += 6)
-                if (((x + y) / 6 + (On(t, 5) ? 1 : 0)) % 2 == 0) Fill(c, SKColors.White, new SKRect(x, y, x + 6, y + 6));
+                for (int x = 0; x < W; x += 6)
+                    if (((x + y) / 6 + (On(t, 5) ? 1 : 0)) % 2 == 0) Fill(c, SKColors.White, new SKRect(x, y, x + 6, y + 6));
         });
         Assert.Equal(12, audit.General.Transitions);
         Assert.False(audit.Passes);

@@ -138,15 +138,15 @@ public class HeadlessRendererTests
         using var frame = d.RenderFrame(480, 270);
         int inked = 0, outside = 0;
         for (int y = 0; y < 270; y++)
-        for (int x = 0; x < 480; x++)
-        {
-            var c = frame.GetPixel(x, y);
-            if (c.Red > 200 && c.Green > 200 && c.Blue < 80)
+            for (int x = 0; x < 480; x++)
             {
-                if (x >= 140 && x <= 340 && y >= 110 && y <= 160) inked++;
-                else outside++;
+                var c = frame.GetPixel(x, y);
+                if (c.Red > 200 && c.Green > 200 && c.Blue < 80)
+                {
+                    if (x >= 140 && x <= 340 && y >= 110 && y <= 160) inked++;
+                    else outside++;
+                }
             }
-        }
         Assert.True(inked > 300, $"{inked} yellow pixels in the box");
         Assert.Equal(0, outside);
     }

@@ -46,12 +46,12 @@ public class DialogLayoutTests
                     problems.Add($"{b.Name} ({r}) is not inside the frame of {board.Name} ({inside})");
             }
             for (int i = 0; i < buttons.Count; i++)
-            for (int j = i + 1; j < buttons.Count; j++)
-            {
-                if (IsUnder(buttons[i], buttons[j]) || IsUnder(buttons[j], buttons[i])) continue;
-                float gap = Gap(RectOf(buttons[i]), RectOf(buttons[j]));
-                if (gap < MinGap) problems.Add($"{buttons[i].Name} and {buttons[j].Name} on {board.Name} are {gap:0} px apart");
-            }
+                for (int j = i + 1; j < buttons.Count; j++)
+                {
+                    if (IsUnder(buttons[i], buttons[j]) || IsUnder(buttons[j], buttons[i])) continue;
+                    float gap = Gap(RectOf(buttons[i]), RectOf(buttons[j]));
+                    if (gap < MinGap) problems.Add($"{buttons[i].Name} and {buttons[j].Name} on {board.Name} are {gap:0} px apart");
+                }
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -123,14 +123,14 @@ public class DialogLayoutTests
     {
         yield return root;
         foreach (var c in root.Children)
-        foreach (var o in Subtree(c))
-            yield return o;
+            foreach (var o in Subtree(c))
+                yield return o;
     }
 
     private static IEnumerable<SceneObject> AllObjects(GameHost host)
     {
         foreach (var root in host.Roots)
-        foreach (var o in Subtree(root))
-            yield return o;
+            foreach (var o in Subtree(root))
+                yield return o;
     }
 }

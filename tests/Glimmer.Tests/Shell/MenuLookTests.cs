@@ -75,12 +75,12 @@ public class MenuLookTests
         // The bands come down to y 750 between x 420 and 696 (and mirrored): their last strip is cloud-white.
         const int y = 742;
         foreach (int side in new[] { -1, 1 })
-        for (int x = 430; x <= 690; x += 13)
-        {
-            int px = side < 0 ? x : 1920 - x;
-            var c = frame.GetPixel(px, y);
-            Assert.True(c.Red > 225 && c.Green > 225 && c.Blue > 225, $"({px}, {y}) is {c}, not cloud");
-        }
+            for (int x = 430; x <= 690; x += 13)
+            {
+                int px = side < 0 ? x : 1920 - x;
+                var c = frame.GetPixel(px, y);
+                Assert.True(c.Red > 225 && c.Green > 225 && c.Blue > 225, $"({px}, {y}) is {c}, not cloud");
+            }
     }
 
     private static bool IsUnder(SceneObject o, SceneObject? ancestor)

@@ -26,8 +26,8 @@ public sealed class CursiveCapitalTests
             Assert.InRange(g.Bounds.Top, -1.06f, -0.95f);
             Assert.InRange(g.Bounds.Bottom, -0.02f, "JYZ".Contains(c) ? 0.4f : 0.02f);
             foreach (var stroke in g.Strokes)
-            foreach (var p in stroke.Points)
-                Assert.True(p.X >= GlyphMaker.Bearing - 1e-3f && p.X <= g.Advance + 1e-3f, $"'{c}' reaches {p} outside 0..{g.Advance}");
+                foreach (var p in stroke.Points)
+                    Assert.True(p.X >= GlyphMaker.Bearing - 1e-3f && p.X <= g.Advance + 1e-3f, $"'{c}' reaches {p} outside 0..{g.Advance}");
         }
         // Most are written in one go.
         Assert.True(Capitals.Count(c => Cap(c).Strokes.Count == 1) >= 18);
@@ -144,8 +144,8 @@ public sealed class CursiveCapitalTests
         // Its only sharp points are where the pen turns right back (up the stem, the peak of the
         // undercurve, into the waist), never a square corner like print's arm meeting its leg.
         foreach (var stroke in cursive.Strokes)
-        foreach (var (angle, at) in SharpTurns(stroke))
-            Assert.True(angle > 120f, $"'{c}' has a corner of {angle:F0} degrees at {at}");
+            foreach (var (angle, at) in SharpTurns(stroke))
+                Assert.True(angle > 120f, $"'{c}' has a corner of {angle:F0} degrees at {at}");
     }
 
     /// <summary>Height of the glyph's pen path without a small letter's entry flick, which a capital has no counterpart for.</summary>
@@ -159,8 +159,8 @@ public sealed class CursiveCapitalTests
     {
         var points = new List<Vector2>();
         for (int s = 0; s < g.Strokes.Count; s++)
-        for (int i = s == 0 ? g.EntryEnd : 0; i < g.Strokes[s].Points.Count; i++)
-            points.Add(g.Strokes[s].Points[i]);
+            for (int i = s == 0 ? g.EntryEnd : 0; i < g.Strokes[s].Points.Count; i++)
+                points.Add(g.Strokes[s].Points[i]);
         return points;
     }
 
