@@ -17,7 +17,7 @@ public class LetterDragFlashTests
         var (d, gm) = Playing();
         gm.showCongratulationPopUp();
         gm.Flicker_Animation!.SetTrigger(trigger);
-        var (audit, _) = SceneFlashTests.Watch(d, 4 * 60, null, "letters-" + trigger);
+        var (audit, _) = SceneFlash.Watch(d, 4 * 60, null, "letters-" + trigger);
         Assert.True(audit.Passes, audit.Describe());
     }
 
@@ -26,7 +26,7 @@ public class LetterDragFlashTests
     public void AGroupPlayedThroughStaysUnderTheFlashLimit()
     {
         var (d, gm) = Playing();
-        var audit = new Glimmer.Platform.FlashAudit(SceneFlashTests.Width, SceneFlashTests.Height);
+        var audit = new Glimmer.Platform.FlashAudit(SceneFlash.Width, SceneFlash.Height);
         using var frame = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(audit.Width, audit.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
         d.AfterEachFrame = () =>
         {

@@ -299,7 +299,7 @@ public class LetterGuideTests
         var (d, _) = Playing(scene);
         var guide = d.Find<LetterGuide>()!;
         d.RunUntil(() => guide.Glows[0]!.IsShowing && HandSeen(d), 10f, "the hand and the glow");
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-guide");
         Assert.True(HandSeen(d));
         Assert.True(audit.Passes, $"{scene}: {audit.Describe()} ({shown})");
     }

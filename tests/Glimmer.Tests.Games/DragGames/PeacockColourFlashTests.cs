@@ -17,7 +17,7 @@ public class PeacockColourFlashTests
     {
         var d = ShellFixture.Driver(seed: 8);
         d.Load("Maingame");
-        var audit = new FlashAudit(SceneFlashTests.Width, SceneFlashTests.Height);
+        var audit = new FlashAudit(SceneFlash.Width, SceneFlash.Height);
         using var frame = new SKBitmap(new SKImageInfo(audit.Width, audit.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         d.AfterEachFrame = () =>
         {

@@ -224,7 +224,7 @@ public class PeacockColourGuideTests
         var (d, g) = Open();
         d.RunFrames(4 * Second);
         Assert.True(Asked(d, g).Pulse().IsPlaying);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, "peacock-colour-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, "peacock-colour-guide");
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(audit.Passes, $"{audit.Describe()} ({shown})");
     }

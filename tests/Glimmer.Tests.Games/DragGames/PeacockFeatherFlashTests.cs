@@ -19,7 +19,7 @@ public class PeacockFeatherFlashTests
     public void AWholeGameAndItsProudEndStayUnderTheFlashLimit(string scene)
     {
         var d = ShellFixture.Driver();
-        var audit = new FlashAudit(SceneFlashTests.Width, SceneFlashTests.Height);
+        var audit = new FlashAudit(SceneFlash.Width, SceneFlash.Height);
         using var frame = new SKBitmap(new SKImageInfo(audit.Width, audit.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         d.AfterEachFrame = () =>
         {

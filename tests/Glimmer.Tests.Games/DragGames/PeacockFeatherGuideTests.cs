@@ -252,7 +252,7 @@ public class PeacockFeatherGuideTests
         var (d, _) = Playing(scene);
         d.RunFrames(8 * Second);
         Assert.True(d.Object("Place Glow").ActiveSelf);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-guide");
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(audit.Passes, $"{scene}: {audit.Describe()} ({shown})");
     }

@@ -16,7 +16,7 @@ public class CamFlashTests
         var d = Open(scene);
         d.TapButton("OnClick_CAM");
         d.TapButton(colour);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-cam");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-cam");
         Assert.True(audit.Passes, $"{scene} with {colour}: {audit.Describe()} ({shown})");
     }
 }

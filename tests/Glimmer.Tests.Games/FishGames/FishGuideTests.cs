@@ -180,7 +180,7 @@ public class FishGuideTests
     {
         var d = Open(scene);
         d.RunUntil(() => HandSeen(d), 10f, "the hand");
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-guide");
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(audit.Passes, $"{scene}: {audit.Describe()} ({shown})");
     }

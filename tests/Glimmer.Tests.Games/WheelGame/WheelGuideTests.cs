@@ -305,7 +305,7 @@ public class WheelGuideTests
         d.RunUntil(() => HandSeen(d), 2f, "the hand");
         d.Run(waited);
         if (waited > WheelGuide.PulseSeconds) Assert.True(BlockOfColour(d, dial.currentColor).Get<HintPulse>()!.IsPlaying);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, "wheel-guide-" + waited);
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, "wheel-guide-" + waited);
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(audit.Passes, $"{audit.Describe()} ({shown})");
     }

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
 using Xunit;
+using static Glimmer.Tests.Shell.Layout;
 
 namespace Glimmer.Tests.Shell;
 
@@ -12,7 +12,6 @@ namespace Glimmer.Tests.Shell;
 /// </summary>
 public class DialogLayoutTests
 {
-    public const float MinButton = 120f;
     public const float MinGap = 24f;
 
     private static readonly string[] Boards = ["Panels/Small", "Panels/Board"];
@@ -78,25 +77,7 @@ public class DialogLayoutTests
         Assert.True(RectOf(d.Object("Exit No")).H >= MinButton);
     }
 
-    public readonly record struct Rect(float L, float T, float R, float B)
-    {
-        public float H => B - T;
-
-        public override string ToString() => $"{L:0},{T:0}..{R:0},{B:0}";
-    }
-
     private static bool IsBoard(SceneObject o) => o.Get<Image>()?.Sprite?.Name is { } n && Boards.Contains(n);
-
-    /// <summary>
-    /// An object's rectangle at rest: pop-ins and bounces scale it while it moves, so positions are
-    /// added up without scale.
-    /// </summary>
-    public static Rect RectOf(SceneObject o)
-    {
-        var at = Vector2.Zero;
-        for (var x = o; x is not null; x = x.Parent) at += new Vector2(x.LocalPosition.X, x.LocalPosition.Y);
-        return new Rect(at.X - o.Size.X / 2, at.Y - o.Size.Y / 2, at.X + o.Size.X / 2, at.Y + o.Size.Y / 2);
-    }
 
     private static Rect Inside(SceneObject board)
     {

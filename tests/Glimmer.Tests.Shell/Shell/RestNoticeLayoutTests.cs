@@ -31,20 +31,20 @@ public class RestNoticeLayoutTests
     }
 
     /// <summary>The clock with its label, as laid out (the swell and sway only breathe round it).</summary>
-    internal static DialogLayoutTests.Rect NoticeRect(RestNotice notice)
+    internal static Layout.Rect NoticeRect(RestNotice notice)
     {
-        var r = DialogLayoutTests.RectOf(notice.Clock!);
-        var label = DialogLayoutTests.RectOf(notice.Seconds!.Owner);
-        return new DialogLayoutTests.Rect(Math.Min(r.L, label.L), Math.Min(r.T, label.T), Math.Max(r.R, label.R), Math.Max(r.B, label.B));
+        var r = Layout.RectOf(notice.Clock!);
+        var label = Layout.RectOf(notice.Seconds!.Owner);
+        return new Layout.Rect(Math.Min(r.L, label.L), Math.Min(r.T, label.T), Math.Max(r.R, label.R), Math.Max(r.B, label.B));
     }
 
-    private static void Check(GameDriver d, DialogLayoutTests.Rect r, SortedSet<string> problems)
+    private static void Check(GameDriver d, Layout.Rect r, SortedSet<string> problems)
     {
         for (float y = r.T; y <= r.B; y += Sample)
             for (float x = r.L; x <= r.R; x += Sample)
             {
                 if (Target(d.Host.Input.HitTest(new Vector2(x, y))) is { } t)
-                    problems.Add($"{t.Name} ({DialogLayoutTests.RectOf(t)}) in {d.SceneName}");
+                    problems.Add($"{t.Name} ({Layout.RectOf(t)}) in {d.SceneName}");
             }
     }
 

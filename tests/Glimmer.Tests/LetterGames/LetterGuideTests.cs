@@ -385,7 +385,7 @@ public class LetterGuideTests
         var d = InPlay(scene);
         d.RunUntil(() => HandSeen(d), 8f, "the hand");
         d.Run(5f);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-guide");
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(d.Find<HintLadder>()!.StepsRun >= 1);
         Assert.True(audit.Passes, $"{scene}: {audit.Describe()} ({shown})");
