@@ -6,7 +6,8 @@ namespace Glimmer.Tests.Game;
 /// <summary>
 /// Each game keeps to its own folder: it builds on the platform, the kit, the shared art and sound, and
 /// names the shell's scenes, but never reaches into another game, so a game can change or go without
-/// breaking the others. The shared layers below the games reach into no game and no shell.
+/// breaking the others. The shared layers below the games reach into no game and no shell, and the
+/// shell and the gallery open the games by scene name only.
 /// </summary>
 public class SubsystemBoundaryTests
 {
@@ -18,6 +19,9 @@ public class SubsystemBoundaryTests
 
     private static bool Allowed(string from, string to, string toType)
     {
+        // Only the game's catalogue (the root namespace, outside every subsystem) names the games; the
+        // shell and the gallery open them by scene name.
+        if (Array.IndexOf(Games, to) >= 0) return false;
         bool fromGame = Array.IndexOf(Games, from) >= 0;
         bool fromShared = Array.IndexOf(Shared, from) >= 0;
         if (!fromGame && !fromShared) return true;
