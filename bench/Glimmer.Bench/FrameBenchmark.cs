@@ -11,7 +11,6 @@ namespace Glimmer.Bench;
 public class FrameBenchmark
 {
     private GameHost _host = null!;
-    private readonly InputFrame _input = default;
 
     [Params(1000)]
     public int Behaviours;
@@ -28,9 +27,9 @@ public class FrameBenchmark
         _host = new GameHost(catalogue, new GameHostOptions { Seed = 1, Log = new GameLog(writeToStderr: false) });
         _host.Scenes.LoadNow("busy");
         // Warm up: every Start has run and every routine and call has fired a few times.
-        for (int i = 0; i < 240; i++) _host.Step(1f / 60f, _input);
+        for (int i = 0; i < 240; i++) _host.Step(1f / 60f, default);
     }
 
     [Benchmark]
-    public void Frame() => _host.Step(1f / 60f, _input);
+    public void Frame() => _host.Step(1f / 60f, default);
 }

@@ -15,6 +15,7 @@ namespace Glimmer.Bench;
 /// costs what it costs. Warm frames of our path should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet frees the window and textures in GlobalCleanup, not through Dispose.")]
 public class RenderBenchmark
 {
     public const int Sprites = 500;

@@ -1,5 +1,6 @@
 using Glimmer.DragGames;
 using Glimmer.FishGames;
+using Glimmer.Peacock;
 using Glimmer.Platform;
 using Glimmer.Shell;
 
@@ -135,14 +136,14 @@ public static class SceneFrameCases
         d.Run(2f);
     }
 
-    /// <summary>
-    /// The peacock colour game with its first <paramref name="presses"/> boxes pressed left to right: at
-    /// three the next part blinks; at seven the coloured peacock stands and its confetti has fallen.
-    /// </summary>
     private static void PeacockThreeColoursIn(GameDriver d) => PeacockColoured(d, 3);
 
     private static void PeacockAllColoured(GameDriver d) => PeacockColoured(d, 7);
 
+    /// <summary>
+    /// The peacock colour game with its first <paramref name="presses"/> boxes pressed left to right: at
+    /// three the next part blinks; at seven the coloured peacock stands and its confetti has fallen.
+    /// </summary>
     private static void PeacockColoured(GameDriver d, int presses)
     {
         var boxes = d.FindAll<Boxscript>();

@@ -15,7 +15,6 @@ public class SettingsFlushBenchmark
     private GameHost _host = null!;
     private SettingsStore _store = null!;
     private string? _dir;
-    private readonly InputFrame _input = default;
 
     [Params("memory", "file", "file-behind")]
     public string Store = "memory";
@@ -39,7 +38,7 @@ public class SettingsFlushBenchmark
         catalogue.Add("ticking", s => s.Object("Ticker").Add<SettingsTicker>());
         _host = new GameHost(catalogue, new GameHostOptions { Seed = 1, Settings = _store, Log = new GameLog(writeToStderr: false) });
         _host.Scenes.LoadNow("ticking");
-        for (int i = 0; i < 60; i++) _host.Step(1f / 60f, _input);
+        for (int i = 0; i < 60; i++) _host.Step(1f / 60f, default);
     }
 
     [GlobalCleanup]
@@ -50,5 +49,5 @@ public class SettingsFlushBenchmark
     }
 
     [Benchmark]
-    public void FlushingFrame() => _host.Step(1f / 60f, _input);
+    public void FlushingFrame() => _host.Step(1f / 60f, default);
 }

@@ -16,7 +16,6 @@ public class SpawnBenchmark
 {
     private GameHost _host = null!;
     private BareSwarm _bare = null!;
-    private readonly InputFrame _input = default;
 
     [Params("spawning", "steady")]
     public string Workload = "spawning";
@@ -27,7 +26,7 @@ public class SpawnBenchmark
     public void SetupEngine()
     {
         _host = MakeHost(Spawning);
-        for (int i = 0; i < SwarmLife.WarmFrames; i++) _host.Step(SwarmLife.FrameSeconds, _input);
+        for (int i = 0; i < SwarmLife.WarmFrames; i++) _host.Step(SwarmLife.FrameSeconds, default);
         CheckSwarm(CountSwimmers(_host));
     }
 
@@ -42,7 +41,7 @@ public class SpawnBenchmark
     [Benchmark(OperationsPerInvoke = SwarmLife.FramesPerCall)]
     public void Engine()
     {
-        for (int i = 0; i < SwarmLife.FramesPerCall; i++) _host.Step(SwarmLife.FrameSeconds, _input);
+        for (int i = 0; i < SwarmLife.FramesPerCall; i++) _host.Step(SwarmLife.FrameSeconds, default);
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = SwarmLife.FramesPerCall)]

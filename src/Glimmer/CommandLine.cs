@@ -13,6 +13,8 @@ namespace Glimmer;
 /// </summary>
 public sealed class CommandLine
 {
+    private static readonly string[] HelpArguments = ["--help"];
+
     public readonly Option<string> Scene;
     public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
     public readonly Option<string?> Settings;
@@ -73,7 +75,7 @@ public sealed class CommandLine
     {
         foreach (var problem in parsed.Errors) error.WriteLine("Glimmer: " + problem.Message);
         error.WriteLine();
-        Root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = error, Error = error });
+        Root.Parse(HelpArguments).Invoke(new InvocationConfiguration { Output = error, Error = error });
     }
 
     private void CheckScene(OptionResult result)

@@ -22,8 +22,8 @@ public static class GlimmerGame
         ShellScenes.Register(c);
         FishGames.FishGames.Register(c);
         WheelGame.WheelGame.Register(c);
-        DragGames.PeacockColourGame.Register(c);
-        DragGames.PeacockFeatherGame.Register(c);
+        Peacock.PeacockColourGame.Register(c);
+        Peacock.PeacockFeatherGame.Register(c);
         DragGames.LetterDragGame.Register(c);
         Tracing.TracingGame.Register(c);
         LetterGames.FindingGames.Register(c);

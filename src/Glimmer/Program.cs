@@ -19,7 +19,9 @@ public static class Program
         if (CommandLine.AsksForHelpOrVersion(parsed)) return parsed.Invoke();
         if (parsed.Errors.Count > 0)
         {
+#pragma warning disable RS0030 // Before any log exists, a bad command line is told on standard error.
             commandLine.ReportProblems(parsed, Console.Error);
+#pragma warning restore RS0030
             return BadCommandLine;
         }
 
@@ -42,9 +44,6 @@ public static class Program
                 ScreenshotFrames = parsed.GetValue(commandLine.Frames),
             });
     }
-
-    // The one place the game asks the wall clock: only for the name of the day, for the play-time log.
-    private static DateOnly LocalToday() => DateOnly.FromDateTime(DateTime.Now);
 
     private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)
     {
@@ -78,7 +77,7 @@ public static class Program
                 Settings = store,
                 AudioDevice = device,
                 Log = log,
-                Calendar = LocalToday,
+                Calendar = WallCalendar.Today,
                 DataFolder = folder,
             });
             host.Scenes.LoadNow(firstScene);

@@ -37,9 +37,9 @@ public sealed class MixLimiter
     public MixLimiter(int channels, int sampleRate, float? ceiling = null,
         int lookAheadFrames = DefaultLookAheadFrames, float releaseSeconds = DefaultReleaseSeconds)
     {
-        if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
-        if (sampleRate < 1) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        if (lookAheadFrames < 1) throw new ArgumentOutOfRangeException(nameof(lookAheadFrames));
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(lookAheadFrames, 1);
         _channels = channels;
         _lookAhead = lookAheadFrames;
         Ceiling = ceiling ?? DefaultCeiling;

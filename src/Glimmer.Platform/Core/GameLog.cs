@@ -70,7 +70,9 @@ public sealed class GameLog
             {
                 try
                 {
+#pragma warning disable RS0030 // The log is one of the two places that write to the console.
                     var err = Console.Error;
+#pragma warning restore RS0030
                     err.Write(_numberLine, 0, n + digits);
                     err.WriteLine();
                 }
@@ -102,7 +104,9 @@ public sealed class GameLog
             try
             {
                 // Looked up per call so a redirected Console.Error is honoured.
+#pragma warning disable RS0030 // The log is one of the two places that write to the console.
                 Console.Error.WriteLine(text);
+#pragma warning restore RS0030
             }
             catch (Exception)
             {

@@ -24,13 +24,13 @@ public sealed class Glyph
 
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var stroke in strokes)
-        foreach (var p in stroke.Points)
-        {
-            left = MathF.Min(left, p.X);
-            right = MathF.Max(right, p.X);
-            top = MathF.Min(top, p.Y);
-            bottom = MathF.Max(bottom, p.Y);
-        }
+            foreach (var p in stroke.Points)
+            {
+                left = MathF.Min(left, p.X);
+                right = MathF.Max(right, p.X);
+                top = MathF.Min(top, p.Y);
+                bottom = MathF.Max(bottom, p.Y);
+            }
         Bounds = strokes.Length == 0 ? SKRect.Empty : new SKRect(left, top, right, bottom);
         ExitsHigh = joins && strokes.Length > 0 && strokes[0].End.Y < -0.3f;
     }

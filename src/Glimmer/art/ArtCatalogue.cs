@@ -19,7 +19,6 @@ public static class ArtCatalogue
         ZoneArt.Register(r);
         LogoArt.Register(r);
         GlowArt.Register(r);
-        LetterGames.FindArt.Register(r);
         LetterPictureArt.Register(r);
     }
 }

@@ -27,8 +27,12 @@ internal static class ArtKit
 
     public static SKPaint Line(SKColor color, float width) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, Color = color, StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        Color = color,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     /// <summary>A circle's outline, softened by <paramref name="blur"/> (0: sharp) for a glow.</summary>

@@ -1,4 +1,3 @@
-using Glimmer.FishGames;
 using SkiaSharp;
 using static Glimmer.Art.LetterPictureKit;
 

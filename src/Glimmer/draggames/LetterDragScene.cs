@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using Glimmer.Art;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.DragGames;
 

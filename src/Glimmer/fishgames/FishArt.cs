@@ -1,3 +1,4 @@
+using Glimmer.Art;
 using Glimmer.Platform;
 
 namespace Glimmer.FishGames;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Glimmer.Art;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
 
 namespace Glimmer.FishGames;

@@ -1,6 +1,6 @@
 using Glimmer.Art;
+using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.Gallery;
 

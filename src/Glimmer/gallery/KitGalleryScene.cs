@@ -34,7 +34,7 @@ public static class KitGalleryScene
 
         gallery.Dialog = s.DialogBoard("Kit Dialog", "A dialog", DialogText, small: true);
         gallery.Praise = s.PraisePopup();
-        s.PauseControls();
+        s.PauseControls(SceneNames.MainMenu);
         gallery.Congratulations = s.CongratulationPanel("Well done!", next: gallery.NextRound, retry: gallery.PlayAgain, home: gallery.BackToGallery);
         s.BackKeyOf().Buttons.Add(s.IconButton("Gallery", "Back", (110, 110)).OnClick(gallery.BackToGallery));
     }

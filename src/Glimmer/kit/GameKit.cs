@@ -1,5 +1,4 @@
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.Kit;
 
@@ -46,9 +45,10 @@ public static class GameKit
     /// <summary>
     /// The pause button (top right unless <paramref name="at"/> says otherwise) and the pause panel with
     /// resume and home. Pausing sets the time scale to 0; the panel moves on real time; home loads
-    /// <paramref name="homeScene"/> at normal speed. Escape resumes while paused and pauses otherwise.
+    /// <paramref name="homeScene"/> at normal speed (the game names it: the kit knows no menus). Escape
+    /// resumes while paused and pauses otherwise.
     /// </summary>
-    public static PauseMenu PauseControls(this SceneBuilder s, string homeScene = SceneNames.MainMenu, (float X, float Y)? at = null)
+    public static PauseMenu PauseControls(this SceneBuilder s, string homeScene, (float X, float Y)? at = null)
     {
         var layer = s.NewCanvas("Pause Layer", PauseLayer);
         var pause = layer.Add<PauseMenu>();

@@ -4,7 +4,7 @@ namespace Glimmer.Kit;
 
 /// <summary>
 /// A hint light behind an object: a soft warm glow that fades in and breathes slowly (once every
-/// <see cref="PeriodSeconds"/>) until <see cref="Hide"/>. Made by <see cref="GuideKit.HintGlow(SceneBuilder, string, (float X, float Y), float, SceneObject?)"/>
+/// <see cref="PeriodSeconds"/>) until <see cref="Hide"/>. Made by <see cref="GuideKit.HintGlow(SceneBuilder, string, ValueTuple{float, float}, float, SceneObject)"/>
 /// before the object it sits behind, so it is drawn under it.
 /// </summary>
 public sealed class HintGlow : Behaviour

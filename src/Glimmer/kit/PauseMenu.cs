@@ -1,5 +1,4 @@
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.Kit;
 
@@ -12,7 +11,8 @@ public sealed class PauseMenu : Behaviour
 {
     public SceneObject? Panel;
     public SceneObject? PauseButton;
-    public string HomeScene = SceneNames.MainMenu;
+    /// <summary>The scene home leads to, handed in by the game that builds the pause (the kit knows no menus).</summary>
+    public string HomeScene = "";
 
     private float _scaleBefore = 1f;
 

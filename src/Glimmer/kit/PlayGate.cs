@@ -1,5 +1,4 @@
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.Kit;
 
@@ -11,19 +10,19 @@ namespace Glimmer.Kit;
 internal sealed class PlayGate
 {
     private readonly GameHost _host;
-    private readonly List<RestWindow> _rest;
+    private readonly List<RestCover> _rest;
     private readonly List<PauseMenu> _pauses;
     private readonly List<Congratulations> _panels;
 
     public PlayGate(GameHost host)
     {
         _host = host;
-        _rest = host.FindAll<RestWindow>();
+        _rest = host.FindAll<RestCover>();
         _pauses = host.FindAll<PauseMenu>();
         _panels = host.FindAll<Congratulations>();
     }
 
-    /// <summary>Whether the child is resting (the limiter's rest window covers the game).</summary>
+    /// <summary>Whether the child is resting (a rest cover, the limiter's rest window, covers the game).</summary>
     public bool Resting
     {
         get

@@ -1,5 +1,5 @@
 using Glimmer.Platform;
-using Glimmer.Shell;
+using Glimmer.Sound;
 
 namespace Glimmer.Kit;
 

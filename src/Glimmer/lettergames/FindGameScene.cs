@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 
 namespace Glimmer.LetterGames;
 

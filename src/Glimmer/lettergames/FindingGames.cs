@@ -20,6 +20,7 @@ public static class FindingGames
 
     public static void Register(SceneCatalogue c)
     {
+        FindArt.Register(c.Resources);
         FindGameArt.Register(c.Resources);
         c.Add(SceneNames.Qorobjects, BuildObjects);
         c.Add(SceneNames.FruitsAndFlowers, BuildFruitsAndFlowers);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
-using Glimmer.WheelGame;
 
 namespace Glimmer.LetterGames;
 

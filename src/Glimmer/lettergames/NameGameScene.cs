@@ -2,9 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
-using Glimmer.WheelGame;
 
 namespace Glimmer.LetterGames;
 

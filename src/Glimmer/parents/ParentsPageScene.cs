@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Shell;
 using Glimmer.Tracing;

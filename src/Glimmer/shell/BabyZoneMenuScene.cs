@@ -1,3 +1,4 @@
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Sound;
 

@@ -1,3 +1,4 @@
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.Shell;
@@ -45,6 +46,7 @@ public static class LimiterScene
         Notice(s, root, timer);
         var window = s.Image("timerWindow_exitgame", "Backgrounds/Rest", (960, 540), (1920, 1080), root).Owner;
         window.Add<RestWindow>();
+        window.Add<RestCover>();
         var board = s.Image("Rest Board", "Panels/Small", (0, 110), (1000, 600), window);
         board.Color = Color.White.WithAlpha(0.92f);
         window.Get<RestWindow>()!.Card = board.Owner;

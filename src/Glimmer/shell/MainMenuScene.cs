@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Sound;
 

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Text.Json;
 using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Sound;
 
 namespace Glimmer.Shell;
 

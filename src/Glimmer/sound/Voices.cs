@@ -1,4 +1,3 @@
-using System.Reflection;
 using Glimmer.Platform;
 using Glimmer.Platform.Synthesis;
 

@@ -1,7 +1,5 @@
 using Glimmer.Kit;
-using Glimmer.LetterGames;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
 
 namespace Glimmer.Tracing;

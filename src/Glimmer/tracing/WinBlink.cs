@@ -1,4 +1,4 @@
-using Glimmer.LetterGames;
+using Glimmer.Kit;
 using Glimmer.Platform;
 
 namespace Glimmer.Tracing;

@@ -7,6 +7,7 @@ namespace Glimmer.WheelGame;
 /// Runs the colour wheel: the difficulty menu, starting a game on the wheel of 3, 4 or 6 colours, the
 /// score, game over with its shake and best score, the game's own sound switch and the back key.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "Buttons bind by name: MainMenu leaves for the main menu, mainmenu shows the wheel's own menu.")]
 public sealed class Controller : Behaviour
 {
     public const string SoundKey = "Sound";

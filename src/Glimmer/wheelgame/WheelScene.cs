@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
-using Glimmer.Shell;
 using Glimmer.Sound;
 
 namespace Glimmer.WheelGame;
@@ -98,10 +97,9 @@ public static class WheelScene
 
         var play = s.NewCanvas("GameCanvas", GameLayer);
         game.GameCanvas = play;
-        var plate = s.Image("Score Plate", "Kit/ScorePlate", (410, 110), (380, 150), play);
-        plate.RaycastTarget = false;
-        var score = s.Label("ScoreText", "0", (52, -4), (220, 90), 64, MenuKit.Ink, plate.Owner);
-        score.Outline = Color.White;
+        // The kit's plate and number; the controller writes the number and pops the plate on its own beat.
+        var plate = s.ScoreLabel("Score Plate", (410, 110), parent: play);
+        var score = plate.Text!;
         var scorePop = score.Owner.Add<PopTween>();
         scorePop.Target = plate.Owner;
         scorePop.Size = 1.22f;
@@ -233,6 +231,7 @@ public static class WheelScene
         Action[] starts = [game.StartEasy, game.StartMedium, game.StartHard];
         var best = menu.Add<BestScores>();
         var settle = menu.Add<ScreenSettle>();
+        settle.Seconds = Controller.SettleSeconds;
         settle.Buttons = new Button[Difficulties.Length + 1];
         best.Labels = new Label[Difficulties.Length];
         for (int i = 0; i < Difficulties.Length; i++)

@@ -1,5 +1,6 @@
 using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Shell;
 
 namespace Glimmer.Tests.Kit;
 
@@ -34,7 +35,7 @@ public static class GuideFixture
             p.Glow = s.HintGlow("Star Glow", (600, 500), 360);
             p.Star = s.Button("Star", "Stars/Gold", (600, 500), (220, 220)).OnClick(p.Play.Hit);
             p.Basket = s.Button("Basket", "Stars/Empty", (1300, 600), (220, 220)).OnClick(p.Play.Hit);
-            p.Pause = s.PauseControls();
+            p.Pause = s.PauseControls(SceneNames.MainMenu);
             p.Congratulations = s.CongratulationPanel("Well done!", home: p.Play.Hit);
             p.Narrator = s.Narrator(opening);
             p.Hand = s.GuideHand();

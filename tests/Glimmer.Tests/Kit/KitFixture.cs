@@ -1,5 +1,6 @@
 using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Shell;
 
 namespace Glimmer.Tests.Kit;
 
@@ -23,7 +24,7 @@ public static class KitFixture
             pieces.Dialog = s.DialogBoard("Help", "How to play", "Tap the fish.");
             pieces.SmallDialog = s.DialogBoard("Note", "A note", "Small.", small: true);
             pieces.Praise = s.PraisePopup();
-            pieces.Pause = homeScene is null ? s.PauseControls() : s.PauseControls(homeScene);
+            pieces.Pause = s.PauseControls(homeScene ?? SceneNames.MainMenu);
             pieces.Congratulations = s.CongratulationPanel("Well done!", next: round.NextLevel,
                 retry: retry ? round.RetryLevel : null, home: round.BackHome);
         });

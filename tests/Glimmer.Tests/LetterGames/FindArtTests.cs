@@ -1,4 +1,3 @@
-using Glimmer.Art;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -11,15 +10,8 @@ public class FindArtTests
 {
     private const int Side = 320;
 
-    // The whole art catalogue, so the pictures are checked where the game finds them.
-    private static readonly ResourceCatalogue Art = Registered();
-
-    private static ResourceCatalogue Registered()
-    {
-        var r = new ResourceCatalogue();
-        ArtCatalogue.Register(r);
-        return r;
-    }
+    // The whole game's pictures, so the pictures are checked where the game finds them.
+    private static readonly ResourceCatalogue Art = GlimmerGame.Catalogue().Resources;
 
     private static IEnumerable<string> AllThirty() => FindArt.Objects.Concat(FindArt.FruitsAndFlowers).Concat(FindArt.Animals);
 

@@ -3,7 +3,6 @@ using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Sound;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;

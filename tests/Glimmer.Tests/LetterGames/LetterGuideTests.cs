@@ -2,8 +2,8 @@ using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
-using Glimmer.Tests.Shell;
 using Glimmer.Tests.Kit;
+using Glimmer.Tests.Shell;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;
 
@@ -385,7 +385,7 @@ public class LetterGuideTests
         var d = InPlay(scene);
         d.RunUntil(() => HandSeen(d), 8f, "the hand");
         d.Run(5f);
-        var (audit, shown) = SceneFlashTests.Watch(d, 360, null, scene + "-guide");
+        var (audit, shown) = SceneFlash.Watch(d, 360, null, scene + "-guide");
         Assert.True(d.Find<GuideHand>()!.IsShowing);
         Assert.True(d.Find<HintLadder>()!.StepsRun >= 1);
         Assert.True(audit.Passes, $"{scene}: {audit.Describe()} ({shown})");

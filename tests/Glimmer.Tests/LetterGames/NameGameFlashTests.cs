@@ -1,3 +1,4 @@
+using Glimmer.Kit;
 using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
@@ -16,7 +17,7 @@ public class NameGameFlashTests
 
     private static FlashAudit Watch(GameDriver d, Action play)
     {
-        var audit = new FlashAudit(SceneFlashTests.Width, SceneFlashTests.Height);
+        var audit = new FlashAudit(SceneFlash.Width, SceneFlash.Height);
         using var frame = new SKBitmap(new SKImageInfo(audit.Width, audit.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         d.AfterEachFrame = () =>
         {
@@ -56,7 +57,7 @@ public class NameGameFlashTests
             while (g.manageList.Count > 0)
             {
                 var target = ShownTarget(g)!;
-                var settle = target.Get<Glimmer.WheelGame.ScreenSettle>()!;
+                var settle = target.Get<ScreenSettle>()!;
                 d.RunUntil(() => settle.Buttons[0].Interactable, 2f, "the big letter to settle");
                 d.Tap(target);
             }

@@ -1,6 +1,5 @@
 using Glimmer.FishGames;
 using Glimmer.Kit;
-using Glimmer.LetterGames;
 using Glimmer.Platform;
 using Glimmer.Shell;
 using Glimmer.Tests.FishGames;

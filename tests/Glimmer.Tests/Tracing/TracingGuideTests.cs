@@ -1,9 +1,9 @@
 using System.Numerics;
 using Glimmer.Kit;
 using Glimmer.Platform;
+using Glimmer.Tests.Kit;
 using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
-using Glimmer.Tests.Kit;
 using Xunit;
 using static Glimmer.Tests.Kit.GuideChecks;
 using static Glimmer.Tests.Tracing.TracingFixture;
@@ -251,7 +251,7 @@ public class TracingGuideTests
         var d = Open('A');
         var guide = d.Find<TracingGuide>()!;
         d.RunUntil(() => guide.Replaying && HandSeen(d), 10f, "the hand and the dot");
-        var (audit, shown) = Shell.SceneFlashTests.Watch(d, 360, null, "trace-guide");
+        var (audit, shown) = Shell.SceneFlash.Watch(d, 360, null, "trace-guide");
         Assert.True(HandSeen(d));
         Assert.True(audit.Passes, $"{audit.Describe()} ({shown})");
     }
@@ -261,7 +261,7 @@ public class TracingGuideTests
     {
         var d = ShellFixture.Agreed(Scene);
         d.Run(7.5f);
-        var (audit, shown) = Shell.SceneFlashTests.Watch(d, 360, null, "trace-picker-guide");
+        var (audit, shown) = Shell.SceneFlash.Watch(d, 360, null, "trace-picker-guide");
         Assert.True(HandSeen(d));
         Assert.True(audit.Passes, $"{audit.Describe()} ({shown})");
     }

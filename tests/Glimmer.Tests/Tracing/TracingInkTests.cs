@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glimmer.Platform;
-using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
 using SkiaSharp;
 using Xunit;

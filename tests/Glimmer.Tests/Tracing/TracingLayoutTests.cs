@@ -4,7 +4,7 @@ using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
 using SkiaSharp;
 using Xunit;
-using static Glimmer.Tests.Shell.DialogLayoutTests;
+using static Glimmer.Tests.Shell.Layout;
 
 namespace Glimmer.Tests.Tracing;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glimmer.LetterGames;
+using Glimmer.Kit;
 using Glimmer.Platform;
 using Glimmer.Tests.Shell;
 using Glimmer.Tracing;
