@@ -18,7 +18,7 @@ public static class MainMenuScene
 
     public const string HelpText =
         "Tap a zone, then tap a big picture to start a game. Follow the glowing things with your eyes and tap them! " +
-        "A home button takes you back to a menu. After 30 minutes of play it is time for a 30-minute rest.";
+        "A home button takes you back to a menu. When play time is over, it is time for a rest.";
 
     public const string CreditsText =
         "Glimmer - eye games for little ones. Pictures, music and letters made with love by the Glimmer team. " +

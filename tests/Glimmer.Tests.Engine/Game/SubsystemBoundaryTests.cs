@@ -14,14 +14,17 @@ public class SubsystemBoundaryTests
     private static readonly string[] Games = ["FishGames", "WheelGame", "LetterGames", "DragGames", "Peacock", "Tracing"];
     private static readonly string[] Shared = ["Kit", "Art", "Sound"];
 
+    /// <summary>The grown-ups' page reads what every game records, as the catalogue builds every game.</summary>
+    private const string RecordsReader = "Parents";
+
     /// <summary>The one shell type a game or the kit may name: the scene names it loads.</summary>
     private const string SceneNames = "Glimmer.Shell.SceneNames";
 
     private static bool Allowed(string from, string to, string toType)
     {
         // Only the game's catalogue (the root namespace, outside every subsystem) names the games; the
-        // shell and the gallery open them by scene name.
-        if (Array.IndexOf(Games, to) >= 0) return false;
+        // shell and the gallery open them by scene name; the grown-ups' page reads their records.
+        if (Array.IndexOf(Games, to) >= 0) return from == RecordsReader;
         bool fromGame = Array.IndexOf(Games, from) >= 0;
         bool fromShared = Array.IndexOf(Shared, from) >= 0;
         if (!fromGame && !fromShared) return true;
