@@ -66,7 +66,7 @@ if wanted windows; then
   # which CI plays it under, only loads a bundle whose parts are unpacked into memory).
   publish win-x64 "$out" -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=true
   zip=$dist/glimmer-$version-windows-x64.zip
-  rm -f "$zip"
+  rm -f "$dist"/glimmer-*-windows-x64.zip
   (cd "$out" && zip -q -9 -X "$zip" Glimmer.exe)
   echo "  $(size "$zip")  $zip"
 fi
@@ -84,6 +84,7 @@ if wanted linux; then
     cp "$dist/icons/glimmer-$n.png" "$out/icons/hicolor/${n}x${n}/apps/glimmer.png"
   done
   tgz=$dist/glimmer-$version-linux-x64.tar.gz
+  rm -f "$dist"/glimmer-*-linux-x64.tar.gz
   tar -C "$dist/linux-x64" --owner=0 --group=0 -czf "$tgz" glimmer
   echo "  $(size "$tgz")  $tgz"
 fi
@@ -100,6 +101,7 @@ for arch in arm64 x64; do
   chmod 755 "$app/Contents/MacOS/Glimmer" "$app/Contents/MacOS"/*.dylib
   # tar, not zip: it keeps the executable's mode, which the Finder needs to open the app.
   tgz=$dist/glimmer-$version-macos-$arch.tar.gz
+  rm -f "$dist"/glimmer-*-macos-$arch.tar.gz
   tar -C "$dist/macos-$arch" --owner=0 --group=0 -czf "$tgz" Glimmer.app
   echo "  $(size "$tgz")  $tgz"
 done
