@@ -25,9 +25,9 @@ public static class PublishedBuild
     /// <summary>The one archive of <paramref name="suffix"/> (e.g. "-linux-x64.tar.gz") in the builds' folder.</summary>
     public static string Archive(string suffix)
     {
-        string folder = Need(".");
-        var found = Directory.GetFiles(folder, "glimmer-*" + suffix);
-        if (found.Length != 1) Assert.Fail($"expected one glimmer-VERSION{suffix} in {folder}, found {found.Length}");
+        var found = Folder is null ? [] : Directory.GetFiles(Folder, "glimmer-*" + suffix);
+        if (found.Length == 0) Need("glimmer-VERSION" + suffix);
+        if (found.Length > 1) Assert.Fail($"expected one glimmer-VERSION{suffix} in {Folder}, found {found.Length}");
         return found[0];
     }
 
