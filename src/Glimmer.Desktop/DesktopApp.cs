@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Glimmer.Platform;
 using Raylib_cs;
 
@@ -64,6 +65,7 @@ public sealed class DesktopApp
             }
             windowOpen = true;
             starting.GetAwaiter().GetResult();
+            SetIcon(game);
 
             return RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
         }
@@ -89,6 +91,7 @@ public sealed class DesktopApp
 
     private static void Start(StartedGame game, Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options, float? expectedScale)
     {
+        game.Icons = MakeIcons(game, options);
         string? audioProblem = null;
         if (options.Mute)
         {
@@ -126,6 +129,57 @@ public sealed class DesktopApp
         loop.Step(FixedStepClock.StepSeconds, in noInput);
         loop.Render(game.List);
         if (expectedScale is float scale) game.Textures.BakeMissing(game.List, scale);
+    }
+
+    private static IReadOnlyList<WindowIcon>? MakeIcons(StartedGame game, DesktopOptions options)
+    {
+        // On macOS a window has no icon of its own: the app bundle's icon is the one in the Dock.
+        if (options.MakeIcons is null || OperatingSystem.IsMacOS()) return null;
+        try
+        {
+            return options.MakeIcons();
+        }
+        catch (Exception e)
+        {
+            Log(game, "The window's icon could not be drawn: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Gives the window its icon in every size drawn; the window library copies the pixels.</summary>
+    private static unsafe void SetIcon(StartedGame game)
+    {
+        var icons = game.Icons;
+        if (icons is null || icons.Count == 0) return;
+        var images = new Raylib_cs.Image[icons.Count];
+        var pins = new GCHandle[icons.Count];
+        try
+        {
+            for (int i = 0; i < icons.Count; i++)
+            {
+                var icon = icons[i];
+                if (icon.Rgba.Length != icon.Size * icon.Size * 4) throw new ArgumentException($"a {icon.Size} px icon needs {icon.Size * icon.Size * 4} bytes");
+                pins[i] = GCHandle.Alloc(icon.Rgba, GCHandleType.Pinned);
+                images[i] = new Raylib_cs.Image
+                {
+                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Width = icon.Size,
+                    Height = icon.Size,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            fixed (Raylib_cs.Image* first = images) Raylib.SetWindowIcons(first, images.Length);
+        }
+        catch (ArgumentException e)
+        {
+            Log(game, "The window's icon was not set: " + e.Message);
+        }
+        finally
+        {
+            foreach (var pin in pins)
+                if (pin.IsAllocated) pin.Free();
+        }
     }
 
     private static int WindowWidth(DesktopOptions options) => Math.Max(320, options.StartWidth);

@@ -15,6 +15,12 @@ public sealed class DesktopOptions
     /// <summary>How many frames to run before taking the screenshot.</summary>
     public int ScreenshotFrames { get; set; } = 30;
 
+    /// <summary>
+    /// Draws the window's icon in a few sizes; called on the start-up worker while the window opens.
+    /// Null leaves the window library's default.
+    /// </summary>
+    public Func<IReadOnlyList<WindowIcon>>? MakeIcons { get; set; }
+
     /// <summary>The window title.</summary>
     public string Title { get; set; } = "Glimmer";
 

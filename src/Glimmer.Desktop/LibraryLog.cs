@@ -136,6 +136,6 @@ internal static unsafe class LibraryLog
     [DllImport("libc", EntryPoint = "vsnprintf")]
     private static extern int Vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
 
-    [DllImport("msvcrt", EntryPoint = "vsnprintf")]
+    [DllImport("msvcrt", EntryPoint = "_vsnprintf")]
     private static extern int WindowsFormat(byte* buffer, nuint size, sbyte* format, sbyte* args);
 }

@@ -13,6 +13,7 @@ internal sealed class StartedGame
     public IAudioDevice? Audio;
     public bool AudioOpen;
     public TextureCache? Textures;
+    public IReadOnlyList<WindowIcon>? Icons;
 
     /// <summary>The first step's render list, drawn by the first frame.</summary>
     public readonly RenderList List = new();

@@ -14,8 +14,6 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
     /// <summary>The file's name in the settings folder.</summary>
     public const string FileName = "window.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     /// <summary>The state saved at <paramref name="path"/>, or null when there is none that makes sense.</summary>
     public static WindowState? Load(string path)
     {
@@ -25,7 +23,7 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
             if (FileKind.NotARegularFile(path) is not null || !File.Exists(path)) return null;
             var info = new FileInfo(path);
             if (info.Length > 4096) return null;
-            var state = JsonSerializer.Deserialize<WindowState>(File.ReadAllBytes(path), Json);
+            var state = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowStateJson.Default.WindowState);
             return state is { Width: > 0, Height: > 0 } ? state : null;
         }
         catch (Exception)
@@ -41,7 +39,7 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
         try
         {
             if (FileKind.NotARegularFile(path) is not null) return false;
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(this, WindowStateJson.Default.WindowState));
             File.Move(temp, path, overwrite: true);
             return true;
         }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
 using Glimmer.Platform;
 
 namespace Glimmer;
@@ -29,6 +30,8 @@ public sealed class CommandLine
         Description = "Also show the log here (it is always kept in glimmer.log beside the settings file)",
     };
 
+    public readonly Option<string?> MakeIcons;
+
     public readonly RootCommand Root;
 
     private readonly SceneCatalogue _catalogue;
@@ -55,10 +58,16 @@ public sealed class CommandLine
             AllowMultipleArgumentsPerToken = false,
         };
         Press.Validators.Add(CheckPress);
+        MakeIcons = new Option<string?>("--make-icons")
+        {
+            Description = "Write the app's icons (PNGs, .ico, .icns) into this folder, then exit",
+            HelpName = "DIR",
+        };
+        MakeIcons.Validators.Add(CheckMakeIcons);
 
         Root = new RootCommand("Glimmer: eye games for little ones")
         {
-            Scene, Fullscreen, Settings, Seed, Mute, Screenshot, Frames, Gallery, Press, Verbose,
+            Scene, Fullscreen, Settings, Seed, Mute, Screenshot, Frames, Gallery, Press, Verbose, MakeIcons,
         };
         Root.Validators.Add(CheckTogether);
     }
@@ -69,6 +78,19 @@ public sealed class CommandLine
     /// <summary>True when the command line asks for help or the version, which answer whatever else it holds.</summary>
     public static bool AsksForHelpOrVersion(ParseResult parsed) =>
         parsed.Action is HelpAction || parsed.Tokens.Any(t => t.Value == "--version");
+
+    /// <summary>True when the command line asks for the version.</summary>
+    public static bool AsksForVersion(ParseResult parsed) =>
+        parsed.Action is not HelpAction && parsed.Tokens.Any(t => t.Value == "--version");
+
+    /// <summary>What <c>--version</c> prints: the game's name and the version it was built as.</summary>
+    public static string VersionLine => "Glimmer " + Version;
+
+    /// <summary>The version the build was stamped with (from the source history), or "0.0.0-unknown".</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion is { Length: > 0 } v
+            ? v
+            : "0.0.0-unknown";
 
     /// <summary>Writes one line per problem and then the usage to <paramref name="error"/>.</summary>
     public void ReportProblems(ParseResult parsed, TextWriter error)
@@ -93,6 +115,16 @@ public sealed class CommandLine
             result.AddError("--settings needs the name of a settings file, e.g. --settings ~/glimmer.json");
         else if (EndsWithSeparator(path))
             result.AddError($"--settings {path} names a folder; give the settings file in it, e.g. {Path.Combine(path, "settings.json")}");
+    }
+
+    private static void CheckMakeIcons(OptionResult result)
+    {
+        string? folder = result.GetValueOrDefault<string?>();
+        if (folder is null) return;
+        if (string.IsNullOrWhiteSpace(folder))
+            result.AddError("--make-icons needs the folder to write the icons into, e.g. --make-icons icons");
+        else if (File.Exists(folder))
+            result.AddError($"--make-icons {folder} is a file; give a folder to write the icons into");
     }
 
     private static void CheckPress(OptionResult result)

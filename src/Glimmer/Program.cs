@@ -1,3 +1,4 @@
+using Glimmer.Art;
 using Glimmer.Desktop;
 using Glimmer.Platform;
 using Glimmer.Shell;
@@ -16,6 +17,13 @@ public static class Program
 
         var commandLine = new CommandLine(catalogue);
         var parsed = commandLine.Parse(args);
+        if (CommandLine.AsksForVersion(parsed))
+        {
+#pragma warning disable RS0030 // The version is the answer itself, on standard output.
+            Console.Out.WriteLine(CommandLine.VersionLine);
+#pragma warning restore RS0030
+            return 0;
+        }
         if (CommandLine.AsksForHelpOrVersion(parsed)) return parsed.Invoke();
         if (parsed.Errors.Count > 0)
         {
@@ -24,6 +32,8 @@ public static class Program
 #pragma warning restore RS0030
             return BadCommandLine;
         }
+
+        if (parsed.GetValue(commandLine.MakeIcons) is { } iconFolder) return MakeIcons(iconFolder);
 
         // The music loops take longest to make of anything before the first frame, so they start
         // now, on worker threads, while the settings load and the window opens.
@@ -42,7 +52,37 @@ public static class Program
                 Mute = parsed.GetValue(commandLine.Mute),
                 ScreenshotPath = screenshot,
                 ScreenshotFrames = parsed.GetValue(commandLine.Frames),
+                MakeIcons = WindowIcons,
             });
+    }
+
+    /// <summary>The sizes window systems pick from for title bars, task bars and switchers.</summary>
+    private static readonly int[] WindowIconSizes = [16, 32, 48, 64, 128];
+
+    private static WindowIcon[] WindowIcons()
+    {
+        var icons = new WindowIcon[WindowIconSizes.Length];
+        for (int i = 0; i < icons.Length; i++) icons[i] = new WindowIcon(WindowIconSizes[i], IconArt.StraightRgba(WindowIconSizes[i]));
+        return icons;
+    }
+
+    private static int MakeIcons(string folder)
+    {
+        try
+        {
+            IconFiles.WriteAll(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+#pragma warning disable RS0030 // A build tool's run: it has no log, its caller reads standard error.
+            Console.Error.WriteLine($"Glimmer: the icons could not be written to {folder} ({e.Message})");
+#pragma warning restore RS0030
+            return 1;
+        }
+#pragma warning disable RS0030 // As above: what was made, for the build tool.
+        Console.Out.WriteLine($"Icons written to {Path.GetFullPath(folder)}");
+#pragma warning restore RS0030
+        return 0;
     }
 
     private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)

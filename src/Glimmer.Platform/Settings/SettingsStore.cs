@@ -101,19 +101,36 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>
-    /// Where <see cref="Default"/> keeps the player's settings: <c>glimmer/settings.json</c> in the user's
-    /// config folder; null when there is no home folder at all.
+    /// Where <see cref="Default"/> keeps the player's settings, in each system's place for an app's own
+    /// files: <c>~/.config/glimmer</c> on Linux, <c>%APPDATA%\glimmer</c> on Windows,
+    /// <c>~/Library/Application Support/Glimmer</c> on macOS; null when there is no home folder at all.
     /// </summary>
     public static string? DefaultPath()
     {
         // DoNotVerify: on a fresh machine the config folder may not exist yet; opening the store creates it.
-        string baseDir = Environment.GetFolderPath(
+        string appData = Environment.GetFolderPath(
             Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string home = Environment.GetFolderPath(
+            Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? string.Empty;
+        return DefaultPathFor(OperatingSystem.IsMacOS(), appData, home);
+    }
+
+    /// <summary>
+    /// <see cref="DefaultPath"/> from the system's answers: the user's application-data folder and home
+    /// folder (either may be empty), and whether this is macOS, where the first answers <c>~/.config</c>
+    /// but apps keep their files under <c>~/Library/Application Support</c>.
+    /// </summary>
+    internal static string? DefaultPathFor(bool macOS, string? appData, string? home)
+    {
+        if (macOS)
+        {
+            if (string.IsNullOrEmpty(home)) return null;
+            return System.IO.Path.Combine(home, "Library", "Application Support", "Glimmer", "settings.json");
+        }
+        string baseDir = appData ?? string.Empty;
         if (string.IsNullOrEmpty(baseDir))
         {
-            string home = Environment.GetFolderPath(
-                Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
-            if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? string.Empty;
             if (string.IsNullOrEmpty(home)) return null;
             baseDir = System.IO.Path.Combine(home, ".config");
         }

@@ -59,7 +59,7 @@ internal static class LogoArt
 
     /// <summary>Glyph-true placement: the box is the full cell, including the stroke.</summary>
     /// <remarks>Pass 0 is the shadow and navy outline, 1 the white rim, 2 the coloured letter.</remarks>
-    private static void DrawLetter(SKCanvas c, char ch, SKRect box, SKColor colour, float weight, float tilt, int pass)
+    internal static void DrawLetter(SKCanvas c, char ch, SKRect box, SKColor colour, float weight, float tilt, int pass)
     {
         using var glyph = LetterShapes.Glyph(ch, out _);
         float stroke = box.Height * weight;
@@ -105,7 +105,8 @@ internal static class LogoArt
         c.Restore();
     }
 
-    private static void Swoosh(SKCanvas c)
+    /// <summary>The glowing swoosh under the name, in the logo's 1000 x 300 units.</summary>
+    internal static void Swoosh(SKCanvas c)
     {
         using var swoosh = new SKPath();
         swoosh.MoveTo(70, 262);
