@@ -22,10 +22,11 @@ public class SchedulingTests
         log.Add("after");
     }
 
-    // A one-second wait at each time scale: frames of real time at 60 fps until it ends (null: never).
+    // A one-second wait at each time scale: the frame of real time at 60 fps on which it ends (null: never).
     [Theory]
     [InlineData(1f, 60)]
     [InlineData(1.5f, 40)]
+    [InlineData(0.5f, 120)]
     [InlineData(0f, null)]
     public void WaitsAndDelayedCallsFollowTheTimeScale(float scale, int? frames)
     {
@@ -37,16 +38,61 @@ public class SchedulingTests
         p.Invoke(() => called = true, 1f);
         Assert.Equal(new[] { "before" }, log);
 
-        int ran = 0;
-        while (!called && ran < 300) { d.Frame(); ran++; }
-        if (frames is null)
+        int? calledOn = null, resumedOn = null;
+        for (int frame = 1; frame <= 300; frame++)
         {
-            Assert.False(called);
-            Assert.Equal(new[] { "before" }, log);
-            return;
+            d.Frame();
+            if (called && calledOn is null) calledOn = frame;
+            if (log.Count == 2 && resumedOn is null) resumedOn = frame;
         }
-        Assert.InRange(ran, frames.Value - 1, frames.Value + 1);
-        Assert.Equal(new[] { "before", "after" }, log);
+        Assert.Equal(frames, calledOn);
+        Assert.Equal(frames, resumedOn);
+        Assert.Equal(frames is null ? new[] { "before" } : new[] { "before", "after" }, log);
+    }
+
+    // Swept frame by frame, as a manual clock would: nothing before the frame a call is due, then exactly one.
+    [Theory]
+    [InlineData(0.5f, -1f, new[] { 30 })]
+    [InlineData(0.5f, 1f, new[] { 30, 90, 150, 210 })]
+    [InlineData(0f, 0.25f, new[] { 1, 15, 30, 45, 60, 75, 90, 105, 120, 135, 150, 165, 180, 195, 210, 225, 240 })]
+    [InlineData(1f / 60f, 1f / 30f, new[] { 1, 3, 5 })]
+    public void EachCallRunsOnTheFrameItFallsDue(float delaySeconds, float periodSeconds, int[] expected)
+    {
+        var (d, p) = Setup();
+        var ranOn = new List<int>();
+        int frame = 0;
+        void Record() => ranOn.Add(frame);
+        if (periodSeconds < 0f) p.Invoke(Record, delaySeconds);
+        else p.InvokeRepeating(Record, delaySeconds, periodSeconds);
+        for (frame = 1; frame <= 240; frame++)
+        {
+            d.Frame();
+            if (ranOn.Count >= expected.Length) break;
+        }
+        Assert.Equal(expected, ranOn.GetRange(0, Math.Min(ranOn.Count, expected.Length)));
+    }
+
+    private static IEnumerator WaitEachTime(List<int> resumedOn, Func<int> frame, float[] waits)
+    {
+        foreach (float w in waits)
+        {
+            yield return Wait.Seconds(w);
+            resumedOn.Add(frame());
+        }
+        yield return null;
+        resumedOn.Add(frame());
+    }
+
+    [Fact]
+    public void ARoutineResumesOnTheFrameEachWaitRunsOutAndAfterANullOnTheNextFrame()
+    {
+        var (d, p) = Setup();
+        var resumedOn = new List<int>();
+        int frame = 0;
+        p.StartRoutine(WaitEachTime(resumedOn, () => frame, [0.5f, 0.25f, 1f / 60f, 0f]));
+        for (frame = 1; frame <= 90; frame++) d.Frame();
+        // 0.5 s ends on frame 30, 0.25 s more on 45, one frame more on 46; a zero wait and a null each take a frame.
+        Assert.Equal(new[] { 30, 45, 46, 47, 48 }, resumedOn);
     }
 
     [Fact]
