@@ -206,10 +206,7 @@ internal sealed class TextureCache : IDisposable
     /// texture repeats across the quad, rounded up to a bucket.
     /// </summary>
     internal static int BakeSize(float localSize, float pixelScale, float letterboxScale, float uvScale)
-    {
-        float repeats = MathF.Max(MathF.Abs(uvScale), 1f / 64f);
-        return SizeBucket.RoundUp(MathF.Abs(localSize) * pixelScale * letterboxScale / repeats);
-    }
+        => BakeSizes.ForSide(MathF.Abs(localSize) * pixelScale * letterboxScale, uvScale);
 
     private CachedTexture? GetPicture(in DrawItem item, float letterboxScale)
     {

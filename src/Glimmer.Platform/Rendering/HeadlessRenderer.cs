@@ -106,17 +106,9 @@ public sealed class HeadlessRenderer : IDisposable
         _paint.Dispose();
     }
 
-    /// <summary>Bake size along one side, as the desktop's texture cache works it out.</summary>
-    internal static int BakeSize(float localSize, float pixelScale, float uvScale)
-    {
-        float repeats = MathF.Max(MathF.Abs(uvScale), 1f / 64f);
-        float pixels = MathF.Abs(localSize) * pixelScale / repeats;
-        const int min = 4, max = 4096;
-        if (!(pixels > min)) return min;
-        double step = min;
-        while (step < pixels && step < max) step *= 1.25;
-        return (int)Math.Min(max, Math.Ceiling(step - 1e-9));
-    }
+    /// <summary>Bake size along one side, on the desktop's own ladder.</summary>
+    internal static int BakeSize(float localSize, float pixelScale, float uvScale) =>
+        BakeSizes.ForSide(MathF.Abs(localSize) * pixelScale, uvScale);
 
     private void Draw(SKCanvas canvas, RenderList list, in DrawItem item, in Matrix3x2 toTarget, float targetScale)
     {
@@ -141,21 +133,21 @@ public sealed class HeadlessRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Picture when item.Picture is { } picture:
-                {
-                    float scale = item.PixelScale * targetScale;
-                    var image = PictureImage(picture, BakeSize(item.Width, scale, item.UvScale.X), BakeSize(item.Height, scale, item.UvScale.Y));
-                    DrawImage(canvas, image, in item, rect, Sampling);
-                    break;
-                }
+                    {
+                        float scale = item.PixelScale * targetScale;
+                        var image = PictureImage(picture, BakeSize(item.Width, scale, item.UvScale.X), BakeSize(item.Height, scale, item.UvScale.Y));
+                        DrawImage(canvas, image, in item, rect, Sampling);
+                        break;
+                    }
                 case DrawKind.Texture when item.Texture is { Width: > 0, Height: > 0 } texture:
                     DrawImage(canvas, TextureImage(texture), in item, rect, TextureSampling);
                     break;
                 case DrawKind.Text when !string.IsNullOrEmpty(item.Text) && item.Width > 0f && item.Height > 0f:
-                {
-                    var image = TextImage(item.Text, item.TextStyle, item.Width, item.Height, item.PixelScale * targetScale, out var margin);
-                    canvas.DrawImage(image, new SKRect(rect.Left - margin.X, rect.Top - margin.Y, rect.Right + margin.X, rect.Bottom + margin.Y), Sampling, _paint);
-                    break;
-                }
+                    {
+                        var image = TextImage(item.Text, item.TextStyle, item.Width, item.Height, item.PixelScale * targetScale, out var margin);
+                        canvas.DrawImage(image, new SKRect(rect.Left - margin.X, rect.Top - margin.Y, rect.Right + margin.X, rect.Bottom + margin.Y), Sampling, _paint);
+                        break;
+                    }
             }
         }
         finally
