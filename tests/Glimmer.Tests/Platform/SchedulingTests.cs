@@ -168,4 +168,148 @@ public class SchedulingTests
         d.Run(1f);
         Assert.Equal(steps, p.Journal.FindAll(x => x == "routine").Count);
     }
+
+    // Many calls and routines at once, game-time and real-time, filed in no order of time: each runs on
+    // the first frame at or after its own time, at half speed for game time and full speed for real time.
+    // Times sit mid-frame, so the frame each falls due on is plain.
+    [Fact]
+    public void ManyCallsAndWaitsEachEndOnTheFirstFrameAtOrAfterTheirTime()
+    {
+        var (d, p) = Setup();
+        d.TimeScale = 0.5f;
+        var random = new GameRandom(7);
+        var expected = new Dictionary<string, int>();
+        var ranOn = new Dictionary<string, int>();
+        int frame = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            int k = random.Range(0, 150);
+            float seconds = (k + 0.5f) / 60f;
+            bool real = i % 2 == 0;
+            // At half speed a game-time wait of (k + 0.5) frames' seconds needs 2k + 1 frames.
+            int due = real ? k + 1 : 2 * k + 1;
+            string call = "call " + i, wait = "wait " + i;
+            expected[call] = due;
+            expected[wait] = due;
+            void Record() => ranOn.Add(call, frame);
+            if (real) p.InvokeRealtime(Record, seconds);
+            else p.Invoke(Record, seconds);
+            p.StartRoutine(WaitThenRecord(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds), () => ranOn.Add(wait, frame)));
+        }
+        for (frame = 1; frame <= 305; frame++) d.Frame();
+        Assert.Equal(expected.OrderBy(e => e.Key), ranOn.OrderBy(e => e.Key));
+    }
+
+    private static IEnumerator WaitThenRecord(Wait wait, Action record)
+    {
+        yield return wait;
+        record();
+    }
+
+    // Calls due within one frame run in the order they were made, not in the order of their times.
+    [Fact]
+    public void CallsFallingDueInOneFrameRunInTheOrderTheyWereMadeWhateverTheirTimes()
+    {
+        var (d, p) = Setup();
+        var log = new List<string>();
+        p.Invoke(() => log.Add("a"), 30.9f / 60f);
+        p.Invoke(() => log.Add("b"), 30.5f / 60f);
+        p.Invoke(() => log.Add("c"), 30.1f / 60f);
+        p.StartRoutine(WaitThenRecord(Wait.Seconds(30.8f / 60f), () => log.Add("routine a")));
+        p.StartRoutine(WaitThenRecord(Wait.Seconds(30.2f / 60f), () => log.Add("routine b")));
+        d.RunFrames(30);
+        Assert.Empty(log);
+        d.Frame();
+        Assert.Equal(new[] { "a", "b", "c", "routine a", "routine b" }, log);
+    }
+
+    // A period shorter than a frame catches up at most eight times a frame; a period of zero runs once a frame.
+    [Theory]
+    [InlineData(1f / 600f, 8)]
+    [InlineData(0f, 1)]
+    public void AQuickRepeatingCallRunsABoundedNumberOfTimesAFrame(float periodSeconds, int perFrame)
+    {
+        var (d, p) = Setup();
+        int n = 0;
+        p.InvokeRepeating(() => n++, 0f, periodSeconds);
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            d.Frame();
+            Assert.Equal(frame * perFrame, n);
+        }
+    }
+
+    [Fact]
+    public void CancellingOneOperationLeavesTheOthersAndOtherBehavioursAlone()
+    {
+        Probe? p = null, other = null;
+        var d = TestScenes.Driver(s =>
+        {
+            p = s.Object("P").Add<Probe>();
+            other = s.Object("Other").Add<Probe>();
+        });
+        d.Load("one");
+        p!.Invoke(p.Called, 0.2f);
+        p.InvokeRealtime(p.Called, 0.2f);
+        p.InvokeRepeating(p.Called, 0.1f, 0.1f);
+        bool kept = false;
+        p.Invoke(() => kept = true, 0.2f);
+        other!.Invoke(other.Called, 0.2f);
+        p.CancelInvoke(p.Called);
+        Assert.True(p.IsInvoking());
+        d.Run(0.5f);
+        Assert.DoesNotContain("invoke", p.Journal);
+        Assert.True(kept);
+        Assert.Contains("invoke", other.Journal);
+    }
+
+    [Fact]
+    public void CancelInvokeAndStopAllRoutinesReachRealTimeCallsAndEveryKindOfWait()
+    {
+        var (d, p) = Setup();
+        d.TimeScale = 0f;
+        var log = new List<string>();
+        p.InvokeRealtime(() => log.Add("real call"), 0.1f);
+        p.InvokeRepeatingRealtime(() => log.Add("real tick"), 0.1f, 0.1f);
+        Assert.True(p.IsInvoking());
+        p.CancelInvoke();
+        Assert.False(p.IsInvoking());
+        p.StartRoutine(WaitThenRecord(Wait.RealSeconds(0.1f), () => log.Add("real wait")));
+        p.StartRoutine(NullThenRecord(() => log.Add("next frame")));
+        p.StartRoutine(WaitThenRecord(Wait.ForCondition(() => true), () => log.Add("condition")));
+        p.StopAllRoutines();
+        d.Run(1f);
+        Assert.Empty(log);
+    }
+
+    private static IEnumerator NullThenRecord(Action record)
+    {
+        yield return null;
+        record();
+    }
+
+    [Fact]
+    public void ACallMadeForADestroyedBehaviourNeverRuns()
+    {
+        var (d, p) = Setup();
+        p.Owner.Destroy();
+        d.Frame();
+        bool ran = false;
+        var h = p.Invoke(() => ran = true, 0f);
+        d.Run(0.5f);
+        Assert.False(ran);
+        Assert.False(h.IsActive);
+    }
+
+    // A wait condition is asked once a frame, and the routine goes on on the frame it first says yes.
+    [Fact]
+    public void AConditionWaitEndsOnTheFrameTheConditionHolds()
+    {
+        var (d, p) = Setup();
+        int frame = 0, asked = 0, resumedOn = 0;
+        p.StartRoutine(WaitThenRecord(Wait.ForCondition(() => ++asked > 0 && frame >= 10), () => resumedOn = frame));
+        for (frame = 1; frame <= 20; frame++) d.Frame();
+        Assert.Equal(10, resumedOn);
+        Assert.Equal(10, asked); // once a frame, from the frame after it was started
+    }
 }
