@@ -19,6 +19,9 @@ internal sealed class RoutineRunner
     private int _dueCount;
     private long _started;
 
+    /// <summary>Routines started since the host began (each is an iterator of its own, made by the game).</summary>
+    internal long Started => _started;
+
     public RoutineRunner(GameHost host, GameTime time)
     {
         _host = host;
@@ -185,18 +188,18 @@ internal sealed class RoutineRunner
                 _polling.Add(r);
                 break;
             case Wait w:
-            {
-                bool unscaled = w.Unscaled;
-                double now = unscaled ? _time.UnscaledNow : _time.Now;
-                // A wait that follows one that has just run out counts from that one's due time, so a
-                // loop of one-second waits keeps to whole seconds; never from further back than a frame.
-                double from = now;
-                if (!double.IsNaN(dueFrom) && wasUnscaled == unscaled)
-                    from = Math.Max(dueFrom, now - (unscaled ? _time.UnscaledDelta : _time.Delta));
-                r.ResumeUnscaled = unscaled;
-                (unscaled ? _real : _game).Push(r, from + w.DurationSeconds, r.Token);
-                break;
-            }
+                {
+                    bool unscaled = w.Unscaled;
+                    double now = unscaled ? _time.UnscaledNow : _time.Now;
+                    // A wait that follows one that has just run out counts from that one's due time, so a
+                    // loop of one-second waits keeps to whole seconds; never from further back than a frame.
+                    double from = now;
+                    if (!double.IsNaN(dueFrom) && wasUnscaled == unscaled)
+                        from = Math.Max(dueFrom, now - (unscaled ? _time.UnscaledDelta : _time.Delta));
+                    r.ResumeUnscaled = unscaled;
+                    (unscaled ? _real : _game).Push(r, from + w.DurationSeconds, r.Token);
+                    break;
+                }
             case Routine other:
                 r.Waiting = other;
                 _polling.Add(r);
