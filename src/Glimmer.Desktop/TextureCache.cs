@@ -101,6 +101,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Uploads what <see cref="BakeMissing"/> baked; main thread, with the window open.</summary>
     public void UploadBaked()
     {
+        RaylibThread.Window();
         for (int i = 0; i < _baked.Count; i++)
         {
             var (key, baked) = _baked[i];
@@ -148,6 +149,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public bool TryGet(in DrawItem item, float letterboxScale, bool repeat, out Texture2D texture, out Vector2 margin)
     {
+        RaylibThread.Window();
         CachedTexture? cached = item.Kind switch
         {
             DrawKind.Picture => GetPicture(item, letterboxScale),
@@ -177,6 +179,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Call once a frame after drawing: releases textures that have gone unused.</summary>
     public void EndFrame()
     {
+        RaylibThread.Window();
         if (_bytes > BudgetBytes)
         {
             Sweep(_now - 1e-6);
@@ -191,6 +194,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        RaylibThread.Window();
         foreach (var entry in _pictures.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _texts.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _pixels.Values) Raylib.UnloadTexture(entry.Texture);
