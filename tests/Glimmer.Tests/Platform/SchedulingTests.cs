@@ -171,12 +171,14 @@ public class SchedulingTests
 
     // Many calls and routines at once, game-time and real-time, filed in no order of time: each runs on
     // the first frame at or after its own time, at half speed for game time and full speed for real time.
-    // Times sit mid-frame, so the frame each falls due on is plain.
+    // Half a second at half speed first, so the two clocks no longer agree when they are filed.
     [Fact]
     public void ManyCallsAndWaitsEachEndOnTheFirstFrameAtOrAfterTheirTime()
     {
         var (d, p) = Setup();
         d.TimeScale = 0.5f;
+        d.RunFrames(30);
+        Assert.NotEqual(d.Host.Time.Now, d.Host.Time.UnscaledNow);
         var random = new GameRandom(7);
         var expected = new Dictionary<string, int>();
         var ranOn = new Dictionary<string, int>();
@@ -255,12 +257,17 @@ public class SchedulingTests
         bool kept = false;
         p.Invoke(() => kept = true, 0.2f);
         other!.Invoke(other.Called, 0.2f);
+        // The same operation of another object, filed by this one; and this one's, filed by another.
+        p.Invoke(other.Called, 0.2f);
+        other.Invoke(p.Called, 0.3f);
         p.CancelInvoke(p.Called);
         Assert.True(p.IsInvoking());
-        d.Run(0.5f);
+        d.Run(0.25f);
         Assert.DoesNotContain("invoke", p.Journal);
         Assert.True(kept);
-        Assert.Contains("invoke", other.Journal);
+        Assert.Equal(2, other.Journal.FindAll(x => x == "invoke").Count);
+        d.Run(0.1f);
+        Assert.Single(p.Journal, "invoke");
     }
 
     [Fact]

@@ -49,22 +49,43 @@ public class TweenTests
     [Theory]
     [InlineData(LoopMode.Restart, new[] { 0f, 0f, 1f })]
     [InlineData(LoopMode.PingPong, new[] { 1f, 0f, 1f })]
+    [InlineData(LoopMode.PingPong, new[] { 1f, 0f })]
     public void ACountedLoopRunsItsCountAndEnds(LoopMode mode, float[] atQuarterSeconds)
     {
         var (d, o) = OneObject();
+        int loops = atQuarterSeconds.Length;
         float value = -1f;
         int doneOn = 0, frame = 0;
-        var t = Tweens.Value(o, 0.25f, f => value = f).WithEase(Ease.Linear).Looping(mode, 3).OnDone(() => doneOn = frame);
+        var t = Tweens.Value(o, 0.25f, f => value = f).WithEase(Ease.Linear).Looping(mode, loops).OnDone(() => doneOn = frame);
         var values = new List<float>();
         for (frame = 1; frame <= 60; frame++)
         {
             d.Frame();
-            if (frame % 15 == 0 && frame <= 45) values.Add(value);
+            if (frame % 15 == 0 && frame <= 15 * loops) values.Add(value);
         }
-        Assert.Equal(45, doneOn);
+        Assert.Equal(15 * loops, doneOn);
         Assert.False(t.IsRunning);
-        for (int i = 0; i < 3; i++) Assert.Equal(atQuarterSeconds[i], values[i], 3);
-        Assert.Equal(1f, value);
+        for (int i = 0; i < loops; i++) Assert.Equal(atQuarterSeconds[i], values[i], 3);
+        // It stays where its last run ended: a ping-pong of two runs back at its start.
+        Assert.Equal(atQuarterSeconds[^1], value);
+    }
+
+    // A tween whose step throws stops there: it is logged once and never calls its end.
+    [Fact]
+    public void ATweenWhoseLastStepThrowsNeverEnds()
+    {
+        var (d, o) = OneObject();
+        bool done = false;
+        int steps = 0;
+        Tweens.Value(o, 0.25f, f =>
+        {
+            steps++;
+            if (f >= 1f) throw new InvalidOperationException("the last step fell over");
+        }).OnDone(() => done = true);
+        d.RunFrames(30);
+        Assert.False(done);
+        Assert.Single(d.LogLines, l => l.Contains("the last step fell over"));
+        Assert.Equal(16, steps); // the first at once, then one a frame until the one that threw
     }
 
     [Fact]
