@@ -7,7 +7,7 @@ using Glimmer.Shell;
 namespace Glimmer.Bench;
 
 /// <summary>
-/// The named cases of <see cref="SceneFrameBenchmark"/>: every scene of the game's catalogue as it
+/// The named cases of the scene-frame benchmark: every scene of the game's catalogue as it
 /// starts, then the steady states that games add with <see cref="Add"/> (from the static constructor
 /// below, one line per case, so every benchmark process sees the same table).
 /// </summary>

@@ -41,6 +41,9 @@ public sealed class DesktopApp
                 Error(game, noDisplay);
                 return 1;
             }
+            // This thread opens the window, so the window side is its; the sound side goes to the worker.
+            Thread.CurrentThread.Name ??= "main";
+            RaylibThread.TakeWindow();
             LibraryLog.Install();
 
             var saved = options.FitToMonitor && options.WindowStatePath is not null ? WindowState.Load(options.WindowStatePath) : null;
@@ -65,6 +68,7 @@ public sealed class DesktopApp
             }
             windowOpen = true;
             starting.GetAwaiter().GetResult();
+            RaylibThread.TakeSound(); // the worker is done with it
             SetIcon(game);
 
             return RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
@@ -93,6 +97,7 @@ public sealed class DesktopApp
     {
         game.Icons = MakeIcons(game, options);
         string? audioProblem = null;
+        RaylibThread.TakeSound();
         if (options.Mute)
         {
             game.Audio = new SilentAudioDevice();
@@ -105,9 +110,11 @@ public sealed class DesktopApp
             LibraryLog.PrintLevel = TraceLogLevel.Error;
             // A sound server that is stuck (stopped, or busy restarting) never answers, and the sound
             // library waits on it for ever; the game then goes on without sound rather than with it.
-            var opening = BoundedClose.Start(Raylib.InitAudioDevice, _ => { });
+            var opening = BoundedClose.Start(OpenSoundDevice, _ => { });
             bool answered = opening.Wait(AudioOpenLimit);
             LibraryLog.PrintLevel = TraceLogLevel.Warning;
+            // An opening that never answered keeps the sound side; the game then makes no sound call.
+            if (answered) RaylibThread.TakeSound();
             game.AudioOpen = answered && Raylib.IsAudioDeviceReady();
             if (game.AudioOpen) game.Audio = new RaylibAudioDevice();
             else
@@ -190,6 +197,7 @@ public sealed class DesktopApp
     {
         // The MSAA hint is a preference: without multisampled configs the window opens without it.
         // A window fitted to its monitor opens hidden and shows once it is where it belongs.
+        RaylibThread.Window();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
         if (options.FitToMonitor) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -373,6 +381,7 @@ public sealed class DesktopApp
         {
             audioClosing = BoundedClose.Start(() =>
             {
+                RaylibThread.TakeSound(); // the main thread makes no sound call after this
                 FadeOut();
                 audio?.Dispose();
                 Raylib.CloseAudioDevice();
@@ -397,6 +406,12 @@ public sealed class DesktopApp
         Log(game, $"Closed in {(long)closing.Elapsed.TotalMilliseconds} ms{late}");
     }
 
+    private static void OpenSoundDevice()
+    {
+        RaylibThread.TakeSound();
+        Raylib.InitAudioDevice();
+    }
+
     /// <summary>How long the sound device may take to open before the game plays without it.</summary>
     private static readonly TimeSpan AudioOpenLimit = TimeSpan.FromSeconds(3);
 
@@ -409,6 +424,7 @@ public sealed class DesktopApp
     /// <summary>Brings the master volume down in a few small steps, a mixer period or so apart.</summary>
     private static void FadeOut()
     {
+        RaylibThread.Sound();
         float start = Raylib.GetMasterVolume();
         for (int i = 3; i >= 0; i--)
         {

@@ -29,6 +29,7 @@ internal static unsafe class FinalMixLimiter
     /// <summary>Puts a fresh limiter on the mix; needs an open audio device. Harmless when already on.</summary>
     public static void Attach()
     {
+        RaylibThread.Sound();
         if (s_attached) return;
         Volatile.Write(ref s_limiter, new MixLimiter(DeviceChannels, NominalSampleRate));
         Raylib.AttachAudioMixedProcessor(&Process);
@@ -38,6 +39,7 @@ internal static unsafe class FinalMixLimiter
     /// <summary>Takes the limiter off the mix; call before the audio device closes.</summary>
     public static void Detach()
     {
+        RaylibThread.Sound();
         if (!s_attached) return;
         // Raylib takes its mixer lock to unhook the processor, so once this returns no period is inside it.
         Raylib.DetachAudioMixedProcessor(&Process);

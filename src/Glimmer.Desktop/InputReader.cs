@@ -24,6 +24,7 @@ internal sealed class InputReader : IDisposable
 
     public InputFrame Read(in Letterbox box)
     {
+        RaylibThread.Window();
         var frame = new InputFrame();
 
         // A finger on a touch screen wins over the mouse; it also drives the mouse on most systems.

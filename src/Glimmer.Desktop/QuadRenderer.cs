@@ -22,6 +22,7 @@ internal sealed class QuadRenderer
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(RenderList list, in Letterbox box)
     {
+        RaylibThread.Window();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (box.AreaWidth <= 0 || box.AreaHeight <= 0) return;
 

@@ -54,6 +54,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        RaylibThread.Sound();
         int id = _nextVoice++;
         if (clip.Samples.Length == 0) return id; // nothing to hear: a voice that has already ended
 
@@ -86,12 +87,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <inheritdoc />
     public void Stop(int voice)
     {
+        RaylibThread.Sound();
         if (_voices.Remove(voice, out var v)) Release(v);
     }
 
     /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
+        RaylibThread.Sound();
         if (!_voices.TryGetValue(voice, out var v)) return;
         v.Volume = Math.Max(0f, volume);
         ApplyVolume(v);
@@ -100,6 +103,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <inheritdoc />
     public void SetBusGain(AudioBus bus, float gain)
     {
+        RaylibThread.Sound();
         gain = Math.Clamp(gain, 0f, 1f);
         if (_busGain[(int)bus] == gain) return;
         _busGain[(int)bus] = gain;
@@ -122,6 +126,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <inheritdoc />
     public bool IsPlaying(int voice)
     {
+        RaylibThread.Sound();
         if (!_voices.TryGetValue(voice, out var v)) return false;
         // A one-shot may have run out since the last update; a paused one still holds its place.
         return v.Loop || _paused || Raylib.IsSoundPlaying(v.Alias);
@@ -130,6 +135,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <inheritdoc />
     public void Update(double realSeconds)
     {
+        RaylibThread.Sound();
         _ended.Clear();
         foreach (var pair in _voices)
         {
@@ -147,6 +153,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Stops every voice and unloads every sound; call before closing the audio device.</summary>
     public void Dispose()
     {
+        RaylibThread.Sound();
         FinalMixLimiter.Detach();
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();

@@ -29,6 +29,7 @@ internal static class ScreenCapture
     /// </summary>
     public static unsafe void SavePng(string path)
     {
+        RaylibThread.Window();
         // Quads still waiting in the batch are not in the framebuffer yet.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

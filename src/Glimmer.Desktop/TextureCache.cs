@@ -101,6 +101,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Uploads what <see cref="BakeMissing"/> baked; main thread, with the window open.</summary>
     public void UploadBaked()
     {
+        RaylibThread.Window();
         for (int i = 0; i < _baked.Count; i++)
         {
             var (key, baked) = _baked[i];
@@ -148,6 +149,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public bool TryGet(in DrawItem item, float letterboxScale, bool repeat, out Texture2D texture, out Vector2 margin)
     {
+        RaylibThread.Window();
         CachedTexture? cached = item.Kind switch
         {
             DrawKind.Picture => GetPicture(item, letterboxScale),
@@ -177,6 +179,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Call once a frame after drawing: releases textures that have gone unused.</summary>
     public void EndFrame()
     {
+        RaylibThread.Window();
         if (_bytes > BudgetBytes)
         {
             Sweep(_now - 1e-6);
@@ -191,6 +194,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        RaylibThread.Window();
         foreach (var entry in _pictures.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _texts.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _pixels.Values) Raylib.UnloadTexture(entry.Texture);
@@ -206,10 +210,7 @@ internal sealed class TextureCache : IDisposable
     /// texture repeats across the quad, rounded up to a bucket.
     /// </summary>
     internal static int BakeSize(float localSize, float pixelScale, float letterboxScale, float uvScale)
-    {
-        float repeats = MathF.Max(MathF.Abs(uvScale), 1f / 64f);
-        return SizeBucket.RoundUp(MathF.Abs(localSize) * pixelScale * letterboxScale / repeats);
-    }
+        => BakeSizes.ForSide(MathF.Abs(localSize) * pixelScale * letterboxScale, uvScale);
 
     private CachedTexture? GetPicture(in DrawItem item, float letterboxScale)
     {

@@ -19,6 +19,7 @@ internal sealed class WindowMode
     /// <summary>The window's size and place when not in full screen (what it will return to, while in it).</summary>
     public WorkArea Windowed()
     {
+        RaylibThread.Window();
         if (IsFullscreen && _windowedWidth > 0 && _windowedHeight > 0)
             return new WorkArea((int)_windowedPosition.X, (int)_windowedPosition.Y, _windowedWidth, _windowedHeight);
         var position = Raylib.GetWindowPosition();
@@ -27,6 +28,7 @@ internal sealed class WindowMode
 
     public void Toggle()
     {
+        RaylibThread.Window();
         if (!IsFullscreen)
         {
             _windowedWidth = Raylib.GetScreenWidth();

@@ -22,6 +22,10 @@ public sealed class GameHost : IGameLoop
     private long _nextId;
     private int _destroyedSinceCompact;
 
+    /// <summary>Behaviours attached and Starts run since the host began: what a frame brought that is new.</summary>
+    internal long BehavioursMade { get; private set; }
+    internal long StartsRun { get; private set; }
+
     /// <summary>The host made last; class-wide instance caches look objects up here.</summary>
     public static GameHost? Current { get; private set; }
 
@@ -189,6 +193,7 @@ public sealed class GameHost : IGameLoop
     {
         if (c is not Behaviour b) return;
         _behaviours.Add(b);
+        BehavioursMade++;
         var hooks = HookInfo.Of(b.GetType());
         if (hooks.Update) _updaters.Add(b);
         if (b is TriggerArea area) _areas.Add(area);
@@ -399,6 +404,7 @@ public sealed class GameHost : IGameLoop
             // A hidden or switched-off behaviour leaves the queue; showing or enabling it files it again.
             if (!b.IsActiveAndEnabled) continue;
             b.Started = true;
+            StartsRun++;
             Call(b, Hook.Start);
         }
         _startQueue.Clear();

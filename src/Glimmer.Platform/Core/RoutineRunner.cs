@@ -19,6 +19,9 @@ internal sealed class RoutineRunner
     private int _dueCount;
     private long _started;
 
+    /// <summary>Routines started since the host began (each is an iterator of its own, made by the game).</summary>
+    internal long Started => _started;
+
     public RoutineRunner(GameHost host, GameTime time)
     {
         _host = host;

@@ -11,13 +11,13 @@ namespace Glimmer.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    // Most objects never have children: their list is made with the first one. The shared empty list
-    // is only ever read.
-    private static readonly List<SceneObject> NoChildren = new(0);
+    // Most objects never have children: their list is made with the first one. Until then they share
+    // one empty array, which nothing can add to.
+    private static readonly SceneObject[] NoChildren = [];
     private List<SceneObject>? _childList;
     private readonly List<Component> _components = new(2);
 
-    private List<SceneObject> _children => _childList ?? NoChildren;
+    private IReadOnlyList<SceneObject> _children => (IReadOnlyList<SceneObject>?)_childList ?? NoChildren;
     private bool _activeSelf = true;
 
     internal SceneObject(GameHost host, string name)
@@ -86,7 +86,7 @@ public sealed class SceneObject
         // children as they stood when it began: a sibling of one that went is still told.
         int count = _children.Count;
         var children = ArrayPool<SceneObject>.Shared.Rent(count);
-        _children.CopyTo(children);
+        _childList!.CopyTo(children);
         try
         {
             for (int i = 0; i < count; i++)
@@ -129,7 +129,7 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"\"{Name}\" cannot be put under its own child \"{parent!.Name}\".");
         bool wasShown = ActiveInHierarchy;
-        if (Parent is not null) Parent._children.Remove(this);
+        if (Parent is not null) Parent._childList?.Remove(this);
         else Host.RemoveRoot(this);
         Parent = parent;
         if (parent is not null) (parent._childList ??= new List<SceneObject>()).Add(this);
@@ -138,10 +138,10 @@ public sealed class SceneObject
         if (wasShown != isShown) NotifyShown(isShown);
     }
 
-    internal void DetachChild(SceneObject child) => _children.Remove(child);
+    internal void DetachChild(SceneObject child) => _childList?.Remove(child);
 
     /// <summary>Index among its siblings; later siblings are drawn on top.</summary>
-    public int SiblingIndex => Parent is null ? -1 : Parent._children.IndexOf(this);
+    public int SiblingIndex => Parent?._childList?.IndexOf(this) ?? -1;
 
     /// <summary>Moves the object to the end of its siblings, so it is drawn on top of them.</summary>
     public void BringToFront()
@@ -326,7 +326,7 @@ public sealed class SceneObject
         Parent = null;
     }
 
-    internal List<SceneObject> ChildList => _children;
+    internal IReadOnlyList<SceneObject> ChildList => _children;
     internal List<Component> ComponentList => _components;
 
     public override string ToString() => Name;

@@ -106,17 +106,9 @@ public sealed class HeadlessRenderer : IDisposable
         _paint.Dispose();
     }
 
-    /// <summary>Bake size along one side, as the desktop's texture cache works it out.</summary>
-    internal static int BakeSize(float localSize, float pixelScale, float uvScale)
-    {
-        float repeats = MathF.Max(MathF.Abs(uvScale), 1f / 64f);
-        float pixels = MathF.Abs(localSize) * pixelScale / repeats;
-        const int min = 4, max = 4096;
-        if (!(pixels > min)) return min;
-        double step = min;
-        while (step < pixels && step < max) step *= 1.25;
-        return (int)Math.Min(max, Math.Ceiling(step - 1e-9));
-    }
+    /// <summary>Bake size along one side, on the desktop's own ladder.</summary>
+    internal static int BakeSize(float localSize, float pixelScale, float uvScale) =>
+        BakeSizes.ForSide(MathF.Abs(localSize) * pixelScale, uvScale);
 
     private void Draw(SKCanvas canvas, RenderList list, in DrawItem item, in Matrix3x2 toTarget, float targetScale)
     {

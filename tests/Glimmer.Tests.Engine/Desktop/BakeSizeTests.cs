@@ -1,4 +1,5 @@
 using Glimmer.Desktop;
+using Glimmer.Platform;
 using Xunit;
 
 namespace Glimmer.Tests.Desktop;
@@ -14,7 +15,33 @@ public class BakeSizeTests
     [InlineData(100000f, 4096)]
     public void RoundsUpWithinLimits(float pixels, int expected)
     {
-        Assert.Equal(expected, SizeBucket.RoundUp(pixels));
+        Assert.Equal(expected, BakeSizes.RoundUp(pixels));
+    }
+
+    // The ladder itself: steps 1.25 times apart from 8, each rounded up to a whole pixel.
+    [Fact]
+    public void TheLadderStartsAtEightAndClimbsByAQuarter()
+    {
+        var steps = new List<int>();
+        for (int px = 1; px <= 146; px++)
+        {
+            int step = BakeSizes.RoundUp(px);
+            if (steps.Count == 0 || steps[^1] != step) steps.Add(step);
+        }
+        Assert.Equal(new[] { 8, 10, 13, 16, 20, 25, 31, 39, 48, 60, 75, 94, 117, 146 }, steps);
+    }
+
+    // What the tests render is baked as the window bakes it: the same size for every shown size,
+    // repeat and scale, small ones included.
+    [Fact]
+    public void TheHeadlessRendererBakesAtTheWindowsSizes()
+    {
+        float[] uvScales = [1f, -1f, 3f, 15f, 0.5f];
+        float[] scales = [0.25f, 0.5f, 1f, 1.7f];
+        for (float local = 0.5f; local < 2500f; local = local * 1.07f + 0.3f)
+            foreach (float scale in scales)
+                foreach (float uv in uvScales)
+                    Assert.Equal(TextureCache.BakeSize(local, scale, 1f, uv), HeadlessRenderer.BakeSize(local, scale, uv));
     }
 
     [Fact]
@@ -22,7 +49,7 @@ public class BakeSizeTests
     {
         for (float px = 8f; px <= 4096f; px += 0.7f)
         {
-            int bucket = SizeBucket.RoundUp(px);
+            int bucket = BakeSizes.RoundUp(px);
             Assert.True(bucket >= px, $"{px} -> {bucket}");
             Assert.True(bucket <= MathF.Ceiling(px * 1.25f) + 1, $"{px} -> {bucket}");
         }

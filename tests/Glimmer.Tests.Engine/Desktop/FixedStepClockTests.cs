@@ -17,21 +17,21 @@ public class FixedStepClockTests
         return total;
     }
 
-    // Ten seconds on displays of different rates: the game gets 600 steps, never more than one a loop
-    // on displays at least as fast as 60 Hz.
+    // Ten seconds on displays of different rates: the game gets 600 steps (a 59.94 Hz display's 599
+    // loops are 9.993 s: 599 whole steps), never more than one a loop on displays at least as fast as 60 Hz.
     [Theory]
-    [InlineData(60.0, 600, 1)]
-    [InlineData(59.94, 599, 1)]
-    [InlineData(120.0, 1200, 1)]
-    [InlineData(144.0, 1440, 1)]
-    [InlineData(30.0, 300, 2)]
-    [InlineData(20.0, 200, 3)]
-    public void TenSecondsAreSixHundredStepsAtAnyRefreshRate(double hz, int loops, int mostPerLoop)
+    [InlineData(60.0, 600, 1, 600)]
+    [InlineData(59.94, 599, 1, 599)]
+    [InlineData(120.0, 1200, 1, 600)]
+    [InlineData(144.0, 1440, 1, 600)]
+    [InlineData(30.0, 300, 2, 600)]
+    [InlineData(20.0, 200, 3, 600)]
+    public void TenSecondsAreSixHundredStepsAtAnyRefreshRate(double hz, int loops, int mostPerLoop, int steps)
     {
         var clock = new FixedStepClock();
         var perLoop = new List<int>();
         int total = Run(clock, 1.0 / hz, loops, perLoop);
-        Assert.InRange(total, 599, 600);
+        Assert.Equal(steps, total);
         Assert.Equal(mostPerLoop, perLoop.Max());
     }
 
@@ -82,7 +82,8 @@ public class FixedStepClockTests
             real += delta;
             total += clock.Advance(delta);
         }
-        Assert.InRange(total, (int)(real * 60) - 1, (int)(real * 60) + 1);
+        // Every whole step of the real time that went by, none lost and none made up.
+        Assert.Equal((int)Math.Floor(real * 60 + 1e-9), total);
     }
 
     [Theory]

@@ -6,10 +6,11 @@ namespace Glimmer.Tests.Platform;
 public class ClipPreparationTests
 {
     [Fact]
-    public async Task AClipAskedForWhileItIsBeingMadeIsWaitedForAndMadeOnce()
+    public void AClipAskedForWhileItIsBeingMadeIsWaitedForAndMadeOnce()
     {
         var r = new ResourceCatalogue();
         int made = 0;
+        AudioClip? theOne = null;
         using var started = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         r.AddClip("Music/Long", () =>
@@ -17,17 +18,32 @@ public class ClipPreparationTests
             Interlocked.Increment(ref made);
             started.Set();
             release.Wait();
-            return new AudioClip("Music/Long", new float[100]);
+            return theOne = new AudioClip("Music/Long", new float[100]);
         });
 
         r.PrepareClip("Music/Long");
         Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the clip was never started");
-        var asking = Task.Run(() => r.Clip("Music/Long"));
-        release.Set();
+        AudioClip? asked = null;
+        var asker = new Thread(() => asked = r.Clip("Music/Long")) { IsBackground = true };
+        asker.Start();
+        try
+        {
+            // The maker is held, so the asker can only be blocked inside Clip, waiting for it.
+            bool blocked = SpinWait.SpinUntil(() => (asker.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(30));
+            Assert.True(blocked, "the asker never waited");
+            Assert.True(asker.IsAlive);
+            Assert.Null(asked);
+            Assert.Equal(1, made);
+        }
+        finally
+        {
+            release.Set();
+        }
 
-        var clip = await asking;
-        Assert.NotNull(clip);
-        Assert.Same(clip, r.Clip("Music/Long"));
+        Assert.True(asker.Join(TimeSpan.FromSeconds(30)), "the asker was never let go");
+        Assert.NotNull(theOne);
+        Assert.Same(theOne, asked);
+        Assert.Same(theOne, r.Clip("Music/Long"));
         Assert.Equal(1, made);
     }
 

@@ -74,4 +74,50 @@ public class FrameTests
         Assert.InRange(d.Host.Time.Now - d.Host.Time.FixedNow, 0.0, 0.02);
         Assert.Equal(Math.Round(d.Host.Time.FixedNow / 0.02), d.Host.Time.FixedNow / 0.02, 6);
     }
+
+    // A negative or broken time scale stops the game rather than running it backwards; a frame whose
+    // real delta is negative or broken moves no clock back.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void ABrokenTimeScaleStopsTheGame(float scale)
+    {
+        var d = TestScenes.Driver();
+        d.Load("one");
+        d.TimeScale = scale;
+        Assert.Equal(0f, d.Host.Time.Scale);
+        double before = d.Host.Time.Now;
+        d.Run(0.5f);
+        Assert.Equal(before, d.Host.Time.Now);
+    }
+
+    [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(float.NaN)]
+    public void ABrokenFrameDeltaMovesNoClock(float delta)
+    {
+        var d = TestScenes.Driver();
+        d.Load("one");
+        double now = d.Host.Time.Now, real = d.Host.Time.UnscaledNow;
+        d.Host.Step(delta, default);
+        Assert.Equal(now, d.Host.Time.Now);
+        Assert.Equal(real, d.Host.Time.UnscaledNow);
+        Assert.Equal(0f, d.Host.Time.Delta);
+    }
+
+    // The fixed-step clock counts whole steps of 0.02 s, a step that has just been reached included.
+    [Theory]
+    [InlineData(1, 0.0)]
+    [InlineData(2, 0.02)]
+    [InlineData(3, 0.04)]
+    [InlineData(6, 0.1)]
+    [InlineData(60, 1.0)]
+    public void TheFixedClockCountsWholeStepsReached(int frames, double expected)
+    {
+        var d = TestScenes.Driver();
+        d.Load("one");
+        d.RunFrames(frames - 1); // the load ran the first
+        Assert.Equal(frames / 60.0, d.Host.Time.Now, 6);
+        Assert.Equal(expected, d.Host.Time.FixedNow, 6); // the step is a float: 0.0199999996
+    }
 }

@@ -52,9 +52,12 @@ public class GuardTests
         }
         if (where == "OnDestroy") d.Load("two");
 
-        int updatesBefore = bystander!.Updates;
+        int updatesBefore = bystander!.Updates, ownBefore = thrower.Updates;
         d.RunFrames(5);
         if (where != "OnDestroy") Assert.True(bystander.Updates > updatesBefore, "the rest of the scene stopped");
+        // A delayed call, routine, wait, tween or trigger that throws stops alone: its behaviour goes on stepping.
+        if (where is "Invoke" or "Repeating" or "Routine" or "WaitCondition" or "TweenStep" or "TweenEnd" or "TriggerEnter" or "TriggerLeave" or "Click")
+            Assert.Equal(ownBefore + 5, thrower.Updates);
 
         var faults = d.LogLines.Where(l => l.Contains(" failed: ")).ToList();
         Assert.NotEmpty(faults);

@@ -204,4 +204,44 @@ public class LifecycleTests
         Assert.Equal(new[] { "awake", "destroy" }, after!.Journal);
         Assert.DoesNotContain(d.LogLines, l => l.Contains(" failed: "));
     }
+
+    public enum Away { HiddenItself, HiddenParent, SwitchedOff }
+
+    // A started behaviour that is hidden (itself or through its parent) or switched off runs no per-frame
+    // step, and runs it again from the frame it comes back, without starting a second time.
+    [Theory]
+    [InlineData(Away.HiddenItself)]
+    [InlineData(Away.HiddenParent)]
+    [InlineData(Away.SwitchedOff)]
+    public void AStartedBehaviourThatIsHiddenOrOffGetsNoUpdateUntilItIsBack(Away how)
+    {
+        Probe? p = null;
+        var d = TestScenes.Driver(s =>
+        {
+            var group = s.Object("Group");
+            p = s.Object("Child", parent: group).Add<Probe>();
+        });
+        d.Load("one");
+        d.RunFrames(3);
+        int before = p!.Updates;
+        Assert.True(before > 0);
+
+        void Set(bool back)
+        {
+            if (how == Away.HiddenItself) p.Owner.SetActive(back);
+            else if (how == Away.HiddenParent) d.Object("Group").SetActive(back);
+            else p.Enabled = back;
+        }
+
+        Set(false);
+        d.RunFrames(10);
+        Assert.Equal(before, p.Updates);
+
+        Set(true);
+        d.Frame();
+        Assert.Equal(before + 1, p.Updates);
+        d.RunFrames(4);
+        Assert.Equal(before + 5, p.Updates);
+        Assert.Single(p.Journal, "start");
+    }
 }

@@ -152,4 +152,29 @@ public class ResourceTests
         Assert.Contains("Scene \"one\" asks for a picture \"Nowhere\" that is not in the catalogue.", d.LogLines);
         Assert.Null(d.Object("Speaker").Get<AudioSource>()!.Clip);
     }
+
+    // Childless objects share one empty child list; nothing put into one object's may show up in another's.
+    [Fact]
+    public void AChildlessObjectsChildListCannotBeAddedTo()
+    {
+        var d = TestScenes.Driver(s =>
+        {
+            s.Object("Lonely");
+            s.Object("Also lonely");
+        });
+        d.Load("one");
+        var lonely = d.Object("Lonely");
+        var other = d.Object("Also lonely");
+        Assert.Empty(lonely.Children);
+        var asList = Assert.IsAssignableFrom<IList<SceneObject>>(lonely.Children);
+        Assert.True(asList.IsReadOnly);
+        Assert.Throws<NotSupportedException>(() => asList.Add(other));
+        Assert.Empty(other.Children);
+
+        // The first real child gets a list of the object's own.
+        other.SetParent(lonely);
+        Assert.Same(other, Assert.Single(lonely.Children));
+        Assert.Empty(d.Object("Also lonely").Children);
+        Assert.Equal(0, other.SiblingIndex);
+    }
 }

@@ -9,6 +9,7 @@ public sealed class Thrower : Behaviour, IPointerDownHandler, IBeginDragHandler,
 {
     public string Where = "";
     public int Throws;
+    public int Updates;
 
     private void Boom(string here)
     {
@@ -19,7 +20,11 @@ public sealed class Thrower : Behaviour, IPointerDownHandler, IBeginDragHandler,
 
     protected override void Awake() => Boom("Awake");
     protected override void Start() => Boom("Start");
-    protected override void Update() => Boom("Update");
+    protected override void Update()
+    {
+        Updates++;
+        Boom("Update");
+    }
     protected override void OnDestroy() => Boom("OnDestroy");
     protected override void OnShownChanged(bool shown) => Boom("OnShownChanged");
 

@@ -195,7 +195,8 @@ public class PeacockColourGameTests
         }
         Assert.True(changes.Count >= 7);
         for (int i = 1; i < changes.Count; i++) Assert.Equal(18, changes[i] - changes[i - 1]);
-        Assert.InRange(changes[0], 16, 18);
+        // It hid at the scene's start, one frame before this loop began: its 18th frame is this loop's 17th.
+        Assert.Equal(17, changes[0]);
         // Only the asked part blinks.
         foreach (var other in d.FindAll<Grayscript>())
             if (other != part) Assert.True(other.Visible && other.answeredCorrectly);

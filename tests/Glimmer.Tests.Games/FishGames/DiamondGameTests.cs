@@ -33,18 +33,16 @@ public class DiamondGameTests
     {
         var d = ShellFixture();
         int FishCount() => d.FindAll<SwimmingFish>().Count;
-        double start = d.Host.Time.Now;
-        var releases = new List<double>();
+        var releases = new List<int>();
         int seen = 0;
-        while (d.Host.Time.Now - start < 3.2)
+        for (int frame = 1; frame <= 192; frame++)
         {
             d.Frame();
-            if (FishCount() > seen) releases.Add(d.Host.Time.Now - start);
+            if (FishCount() > seen) releases.Add(frame);
             seen = FishCount();
         }
-        Assert.Equal(4, releases.Count);
-        double[] expected = [0.1, 1.1, 2.1, 3.1];
-        for (int i = 0; i < expected.Length; i++) Assert.InRange(releases[i], expected[i] - 0.02, expected[i] + 0.02);
+        // 0.1 s, 1.1 s, 2.1 s and 3.1 s at 60 frames a second.
+        Assert.Equal(new[] { 6, 66, 126, 186 }, releases);
     }
 
     private static GameDriver ShellFixture()
@@ -233,27 +231,30 @@ public class DiamondGameTests
         c.TempPos = 10; // (8, 2.4): far to the right
         var root = d.Host.Instantiate(c.FishObjectFaceRight!, new Vector3(0, 0, 0));
         Assert.Equal(0f, root.LocalScale.X);
-        double started = -1;
         var scales = new List<float>();
-        double? swamAt = null;
+        var grewOn = new List<int>();
+        int? swamOn = null;
         var start = root.Position;
-        for (int i = 0; i < 120; i++)
+        for (int frame = 0; frame < 120; frame++)
         {
             d.Frame();
-            if (started < 0)
-            {
-                started = d.Host.Time.Now;
-                SetDirection(root.Get<SwimmingFish>()!, 50);
-            }
+            if (frame == 0) SetDirection(root.Get<SwimmingFish>()!, 50);
             float s = root.LocalScale.X;
-            if (scales.Count == 0 || scales[^1] != s) scales.Add(s);
-            if (swamAt is null && root.Position != start) swamAt = d.Host.Time.Now - started;
+            if (scales.Count == 0 || scales[^1] != s)
+            {
+                scales.Add(s);
+                grewOn.Add(frame);
+            }
+            if (swamOn is null && root.Position != start) swamOn = frame;
         }
         Assert.Equal(29, scales.Count);
         Assert.Equal(0.05f, scales[0]);
         Assert.Equal(0.75f, scales[^1]);
         Assert.Equal(0.725f, scales[27], 5);
-        Assert.InRange(swamAt!.Value, 1.35 - 0.02, 1.35 + 0.02);
+        // One step every 0.05 s (three frames) from its first frame: 0.725 comes 1.35 s in, on frame 81,
+        // after that frame's swim step, so the first swim step is the next frame's.
+        for (int i = 0; i < grewOn.Count; i++) Assert.Equal(3 * i, grewOn[i]);
+        Assert.Equal(82, swamOn);
         Assert.Equal(root.LocalScale.X, root.LocalScale.Y);
         Assert.Equal(root.LocalScale.X, root.LocalScale.Z);
     }

@@ -50,19 +50,17 @@ public class FourWaysGameTests
         var d = Glimmer.Tests.Shell.ShellFixture.Driver();
         d.Host.Scenes.LoadNow(FourWays);
         var c = d.Find<GameController>()!;
-        double start = d.Host.Time.Now;
-        var releases = new List<double>();
+        var releases = new List<int>();
         int seen = 0;
-        while (d.Host.Time.Now - start < 5.2)
+        for (int frame = 1; frame <= 312; frame++)
         {
             d.Frame();
             int now = LiveMovers(d);
-            if (now > seen) releases.Add(d.Host.Time.Now - start);
+            if (now > seen) releases.Add(frame);
             seen = now;
         }
-        double[] expected = [0.1, 2.6, 5.1];
-        Assert.Equal(expected.Length, releases.Count);
-        for (int i = 0; i < expected.Length; i++) Assert.InRange(releases[i], expected[i] - 0.02, expected[i] + 0.02);
+        // 0.1 s, 2.6 s and 5.1 s at 60 frames a second.
+        Assert.Equal(new[] { 6, 156, 306 }, releases);
         Assert.Equal(0, c.Collected_Diamonds);
     }
 

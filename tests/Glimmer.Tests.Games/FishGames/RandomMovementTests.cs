@@ -44,7 +44,8 @@ public class RandomMovementTests
             x = crab.Position.X;
         };
         d.Run(1f);
-        Assert.InRange(crab.Position.X, 1.9f, 2.1f);   // 2 units a second
+        // 2 units a second over 61 frames: the load's own frame and one second.
+        Assert.Equal(4f - 2f * 61 / 60f, crab.Position.X, 4);
         d.Run(2f);
         Assert.False(past);
         Assert.False(back);

@@ -107,21 +107,51 @@ public class WheelGameTests
         Assert.Same(c.SymbolOf(c.colorList[dial.currentColor]), dial.Symbol!.Sprite);
     }
 
+    // What every fair shuffle of the whole palette must give, over many seeds: each result holds every
+    // colour once; every colour reaches every place (its own included, and the places past the colours
+    // in play); and every order of the six comes up about as often as any other.
     [Fact]
-    public void TheShuffleIsFisherYatesOverTheWholePalette()
+    public void TheShuffleGivesEveryOrderOfTheWholePaletteAlike()
     {
         var (d, c, _) = Open();
-        var expected = (Color[])c.colorList.Clone();
-        // The same seed on a second stream replays the game's draws.
-        d.Host.Random.Reseed(42);
-        var mirror = new GameRandom(42);
-        for (int i = 0; i < expected.Length; i++)
+        var made = (Color[])c.colorList.Clone();
+        int n = made.Length;
+        const int Seeds = 36_000;
+        var atPlace = new int[n, n];
+        var orders = new Dictionary<int, int>();
+        var seen = new bool[n];
+        for (int seed = 1; seed <= Seeds; seed++)
         {
-            int j = mirror.Range(i, expected.Length);
-            (expected[i], expected[j]) = (expected[j], expected[i]);
+            Array.Copy(made, c.colorList, n);
+            d.Host.Random.Reseed(seed);
+            c.ShuffleColors();
+            Array.Clear(seen);
+            int order = 0;
+            for (int place = 0; place < n; place++)
+            {
+                int colour = Array.IndexOf(made, c.colorList[place]);
+                Assert.True(colour >= 0, $"seed {seed}: a colour that was not in the palette");
+                Assert.False(seen[colour], $"seed {seed}: colour {colour} twice");
+                seen[colour] = true;
+                atPlace[colour, place]++;
+                order = order * n + colour;
+            }
+            orders[order] = orders.GetValueOrDefault(order) + 1;
         }
-        c.ShuffleColors();
-        Assert.Equal(expected, c.colorList);
+
+        double share = Seeds / (double)n;
+        for (int colour = 0; colour < n; colour++)
+            for (int place = 0; place < n; place++)
+                Assert.InRange(atPlace[colour, place], share * 0.95, share * 1.05);
+
+        // All 720 orders, and no more spread between them than chance gives (chi-squared, 719 degrees of
+        // freedom: a fair shuffle stays near 719; a biased one, such as swapping with any place, is far above).
+        int permutations = 1;
+        for (int k = 2; k <= n; k++) permutations *= k;
+        Assert.Equal(permutations, orders.Count);
+        double expected = Seeds / (double)permutations, chi = 0;
+        foreach (int count in orders.Values) chi += (count - expected) * (count - expected) / expected;
+        Assert.InRange(chi, 600, 850);
     }
 
     [Theory]

@@ -142,8 +142,9 @@ public class MainMenuTests
 
         d.SetPointer(d.ScreenPointOf(door), down: true);
         d.Run(1f);
-        Assert.InRange(gate.Progress, 0.45f, 0.55f);
-        Assert.InRange(Lit(), gate.Beads.Length / 2 - 1, gate.Beads.Length / 2 + 1);
+        // Sixty frames held of the two seconds: half the ring, from the first frame the press was seen.
+        Assert.Equal(0.5f, gate.Progress, 5);
+        Assert.Equal(gate.Beads.Length / 2, Lit());
         Assert.True(d.IsSeen(gate.Beads[0]!));
 
         // Sliding off the button while still pressing empties the ring, and sliding back does not refill it.

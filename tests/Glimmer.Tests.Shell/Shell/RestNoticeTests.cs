@@ -62,7 +62,8 @@ public class RestNoticeTests
             framesToRest++;
         }
         // Three ticks of one second each from the first frame: the window comes with the third.
-        Assert.InRange(2.9f + framesToRest / 60f, 2.98f, 3.03f);
+        // The scene started at 0 s; the load's own frame, 174 frames and these 5 make 180: three seconds.
+        Assert.Equal(5, framesToRest);
         Assert.Equal(1, d.Settings.GetInt("isTimer"));
         Assert.Equal(0, d.Settings.GetInt("timervalue"));
         // The window covers the clock at once; the clock itself goes in on the next frame.

@@ -5,14 +5,13 @@ namespace Glimmer.Tests.Window;
 
 /// <summary>The real executable as a new user meets it: bad command lines, displays that do not open, its window's size.</summary>
 [Collection(AloneOnTheDisplay.Name)]
-public class DesktopCitizenTests
+public sealed class DesktopCitizenTests : IDisposable
 {
-    private static string TempFolder()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "glimmer-window-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    private string TempFolder() => _temp.Path;
 
     // A few of the command-line table's cases, through the real process: one line, the usage, exit 2,
     // and never a stack trace.

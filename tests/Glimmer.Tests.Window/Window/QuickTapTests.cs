@@ -3,8 +3,12 @@ using Xunit;
 namespace Glimmer.Tests.Window;
 
 [Collection(AloneOnTheDisplay.Name)]
-public class QuickTapTests
+public sealed class QuickTapTests : IDisposable
 {
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
     private static void RequireXDoTool()
     {
         var why = GameProcess.WhyNoWindow();
@@ -24,9 +28,7 @@ public class QuickTapTests
     public void APressAndReleaseClicksTheAgreeButton(bool heldAMoment)
     {
         RequireXDoTool();
-        var dir = Path.Combine(Path.GetTempPath(), "glimmer-window-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        var settings = Path.Combine(dir, "settings.json");
+        var settings = Path.Combine(_temp.Path, "settings.json");
 
         using var game = new RunningGame("--mute", "--settings", settings);
         var window = game.WaitForWindow();
@@ -37,13 +39,15 @@ public class QuickTapTests
         var (moved, moveOutput) = XDoTool.Run("mousemove", "--sync", "--window", window!,
             agreeX.ToString(System.Globalization.CultureInfo.InvariantCulture), agreeY.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(moved == 0, moveOutput);
-        // Let the game see the pointer arrive before the tap, as it would under a finger.
-        Thread.Sleep(500);
+        // The move has reached the display (--sync); the game samples the pointer once a loop, so give it
+        // a few loops to see it arrive before the tap, as it would under a finger.
+        Assert.True(game.KeepsRunningFor(TimeSpan.FromMilliseconds(500)), "the game ended:\n" + game.Output);
         Assert.False(AgreementAccepted(settings), "the agreement was accepted before anything was clicked");
         if (heldAMoment)
         {
             Assert.Equal(0, XDoTool.Run("mousedown", "1").ExitCode);
-            Thread.Sleep(300);
+            // Held across many of the game's loops, so its sampled level sees the press too.
+            Assert.True(game.KeepsRunningFor(TimeSpan.FromMilliseconds(300)), "the game ended:\n" + game.Output);
             Assert.Equal(0, XDoTool.Run("mouseup", "1").ExitCode);
         }
         else

@@ -57,10 +57,16 @@ public sealed class RunningGame : IDisposable
         {
             var value = check();
             if (value != null) return value;
-            Thread.Sleep(100);
+            _process.WaitForExit(100); // comes back at once if the game ends meanwhile
         }
         return check();
     }
+
+    /// <summary>
+    /// Lets the game run its loops for a while, as a child's hand would wait; false if the game ended
+    /// meanwhile, so a test never goes on against a game that is gone.
+    /// </summary>
+    public bool KeepsRunningFor(TimeSpan span) => !_process.WaitForExit(span);
 
     public void Dispose()
     {

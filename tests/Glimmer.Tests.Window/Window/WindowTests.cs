@@ -3,8 +3,12 @@ using Xunit;
 
 namespace Glimmer.Tests.Window;
 
-public class WindowTests
+public sealed class WindowTests : IDisposable
 {
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
     private static void RequireWindow()
     {
         var why = GameProcess.WhyNoWindow();
@@ -13,12 +17,7 @@ public class WindowTests
         Skip.If(why is not null, why);
     }
 
-    private static string TempFile(string name)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "glimmer-window-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, name);
-    }
+    private string TempFile(string name) => _temp.NewFile(name);
 
     /// <summary>How many distinct colours the picture has (a blank or broken window has a handful).</summary>
     private static int DistinctColours(string png)

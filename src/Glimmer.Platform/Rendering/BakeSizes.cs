@@ -1,10 +1,12 @@
-namespace Glimmer.Desktop;
+namespace Glimmer.Platform;
 
 /// <summary>
-/// Rounds bake sizes up to a short ladder of steps 1.25 times apart, so a window being dragged bigger
-/// rebakes a picture a handful of times instead of every frame.
+/// The one ladder that pictures and texts are baked on, in the window and in the headless renderer
+/// alike, so what tests render (the flash audit, IsSeen) is baked at the sizes the child sees. Sizes
+/// round up to steps 1.25 times apart, so a pulsing button or a window being dragged bigger rebakes a
+/// picture a handful of times instead of every frame.
 /// </summary>
-internal static class SizeBucket
+internal static class BakeSizes
 {
     public const int Min = 8;
     public const int Max = 4096;
@@ -21,6 +23,16 @@ internal static class SizeBucket
             if (steps[i] >= pixels) return steps[i];
         }
         return Max;
+    }
+
+    /// <summary>
+    /// Bake size along one side shown <paramref name="shownPixels"/> wide: a picture repeated
+    /// <paramref name="uvScale"/> times across it needs only one repeat's worth (mirrored counts as once).
+    /// </summary>
+    public static int ForSide(float shownPixels, float uvScale)
+    {
+        float repeats = MathF.Max(MathF.Abs(uvScale), 1f / 64f);
+        return RoundUp(MathF.Abs(shownPixels) / repeats);
     }
 
     private static int[] BuildSteps()

@@ -1,0 +1,61 @@
+using Glimmer.Bench;
+using Glimmer.Platform;
+using Xunit;
+
+namespace Glimmer.Tests.Game;
+
+/// <summary>
+/// Every scene and steady state of the frame benchmark, warmed up as the benchmark warms it: a frame
+/// then allocates nothing. The frames that bring something new are the exceptions, each for a reason
+/// of its own: an object made or started (a fish released binds its eye), a routine started (its
+/// iterator is an object), or a sound played (the test's recording device keeps a record of it).
+/// </summary>
+public class SteadyFrameTests
+{
+    private const int WarmFrames = 120;
+    private const int MeasuredFrames = 300;
+
+    public static TheoryData<string> Cases()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in SceneFrameCases.Names()) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AWarmFrameAllocatesNothing(string name)
+    {
+        var c = SceneFrameCases.Named(name);
+        var settings = SettingsStore.InMemory();
+        settings.SetInt("isFirstTime", 1);
+        var d = new GameDriver(GlimmerGame.Catalogue(), seed: 1, settings: settings, log: new GameLog(writeToStderr: false));
+        d.Host.Log.Capture = false;
+        d.Load(c.Scene);
+        d.RunFrames(WarmFrames);
+        if (c.Setup is not null)
+        {
+            c.Setup(d);
+            d.RunFrames(WarmFrames);
+        }
+
+        var allocating = new List<string>();
+        int quiet = 0;
+        for (int frame = 1; frame <= MeasuredFrames; frame++)
+        {
+            long made = d.Host.BehavioursMade, started = d.Host.StartsRun, routines = d.Host.Routines.Started;
+            int sounds = d.Audio.History.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            d.Frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            bool somethingNew = d.Host.BehavioursMade != made || d.Host.StartsRun != started
+                || d.Host.Routines.Started != routines || d.Audio.History.Count != sounds;
+            if (somethingNew) continue;
+            quiet++;
+            if (bytes != 0) allocating.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.True(quiet > 0, "no frame went by without something new");
+        Assert.Empty(allocating);
+    }
+}
