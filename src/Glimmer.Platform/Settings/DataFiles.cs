@@ -26,6 +26,9 @@ public sealed class DataFiles
     /// <summary>Where the files are kept, or null when they live in memory.</summary>
     public string? Folder { get; }
 
+    /// <summary>How many writes were asked for so far: a save is an event of its own, not a steady frame.</summary>
+    public long Writes { get; private set; }
+
     /// <summary>The full path of a file, or its bare name when the files live in memory.</summary>
     public string PathOf(string name) => Folder is null ? name : System.IO.Path.Combine(Folder, name);
 
@@ -81,6 +84,7 @@ public sealed class DataFiles
     /// </summary>
     public bool Write(string name, string text)
     {
+        Writes++;
         if (Folder is null)
         {
             _inMemory[name] = text;

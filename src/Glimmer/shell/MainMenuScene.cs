@@ -59,7 +59,7 @@ public static class MainMenuScene
 
         var agreement = s.Image("FirstLaunchScreen", "Backgrounds/Agreement", (960, 540), (1920, 1080)).Owner;
         s.Title("Hello, grown-ups!", (0, -400), agreement, 1000);
-        var text = s.Label("Agreement Text", AgreementText, (0, -30), (1500, 560), 36, MenuKit.Ink, agreement);
+        var text = s.Label("Agreement Text", AgreementText, (0, 0), (1500, 600), 34, MenuKit.Ink, agreement);
         text.Wrap = true;
         text.Outline = Color.Clear;
         text.Shadow = false;

@@ -8,7 +8,8 @@ namespace Glimmer.Tests.Game;
 /// Every scene and steady state of the frame benchmark, warmed up as the benchmark warms it: a frame
 /// then allocates nothing. The frames that bring something new are the exceptions, each for a reason
 /// of its own: an object made or started (a fish released binds its eye), a routine started (its
-/// iterator is an object), or a sound played (the test's recording device keeps a record of it).
+/// iterator is an object), a sound played (the test's recording device keeps a record of it), or a
+/// record file saved (the play-time log every few seconds of play).
 /// </summary>
 public class SteadyFrameTests
 {
@@ -45,12 +46,14 @@ public class SteadyFrameTests
         {
             long made = d.Host.BehavioursMade, started = d.Host.StartsRun, routines = d.Host.Routines.Started;
             int sounds = d.Audio.History.Count;
+            long writes = d.Host.Files.Writes;
             long before = GC.GetAllocatedBytesForCurrentThread();
             d.Frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
             bool somethingNew = d.Host.BehavioursMade != made || d.Host.StartsRun != started
-                || d.Host.Routines.Started != routines || d.Audio.History.Count != sounds;
+                || d.Host.Routines.Started != routines || d.Audio.History.Count != sounds
+                || d.Host.Files.Writes != writes;
             if (somethingNew) continue;
             quiet++;
             if (bytes != 0) allocating.Add($"frame {frame}: {bytes} B");
