@@ -53,7 +53,7 @@ public static class RestingCost
             Print("bare window, still, 60 Hz", bare, bare);
             Print("main menu", Measure(scratch, game, "{\"isFirstTime\":1}", seconds), bare);
             Print("rest window", Measure(scratch, game, "{\"isFirstTime\":1,\"onlyonce\":1,\"isTimer\":1,\"timervalue\":100}", seconds), bare);
-            Print("paused game (DragABCD)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "DragABCD", "--press", "PauseButton"), bare);
+            Print("paused game (DragABCD)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "DragABCD", "--press", "HideRsPanel", "--press", "PauseButton"), bare);
         }
         finally
         {

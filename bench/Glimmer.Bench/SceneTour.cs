@@ -20,6 +20,7 @@ public sealed class SceneTour : IGameLoop
     private readonly string[] _scenes;
     private readonly int _rounds;
     private readonly Dictionary<string, List<double>> _changeMs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<double>> _buildMs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _residentAfter = new(StringComparer.Ordinal);
     private readonly List<(int Round, long Resident, long Managed)> _samples = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -28,6 +29,7 @@ public sealed class SceneTour : IGameLoop
     private int _stepsOnScene;
     private string? _asked;
     private double _askedAt;
+    private double _builtMs;
     private bool _drawnPending;
     private bool _quit;
 
@@ -46,7 +48,8 @@ public sealed class SceneTour : IGameLoop
             if (_drawnPending)
             {
                 _drawnPending = false;
-                Record(_asked!, _clock.Elapsed.TotalMilliseconds - _askedAt);
+                Record(_changeMs, _asked!, _clock.Elapsed.TotalMilliseconds - _askedAt);
+                Record(_buildMs, _asked!, _builtMs);
                 _asked = null;
             }
             return _quit || _host.QuitRequested;
@@ -55,8 +58,11 @@ public sealed class SceneTour : IGameLoop
 
     public void Step(float realDeltaSeconds, in InputFrame input)
     {
-        if (_asked is null && ++_stepsOnScene >= SettleSteps) AskNext();
+        bool asking = _asked is null && ++_stepsOnScene >= SettleSteps;
+        if (asking) AskNext();
         _host.Step(realDeltaSeconds, input);
+        // The step that takes the load builds the new scene and runs its Awake and Start.
+        if (asking && _asked is not null) _builtMs = _clock.Elapsed.TotalMilliseconds - _askedAt;
     }
 
     public void Render(RenderList list)
@@ -89,10 +95,17 @@ public sealed class SceneTour : IGameLoop
         _host.Scenes.Load(_asked);
     }
 
-    private void Record(string scene, double ms)
+    private static void Record(Dictionary<string, List<double>> times, string scene, double ms)
     {
-        if (!_changeMs.TryGetValue(scene, out var list)) _changeMs[scene] = list = new List<double>();
+        if (!times.TryGetValue(scene, out var list)) times[scene] = list = new List<double>();
         list.Add(ms);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        int n = values.Count;
+        return n % 2 == 1 ? values[n / 2] : 0.5 * (values[n / 2 - 1] + values[n / 2]);
     }
 
     /// <summary>The process's resident set, in bytes, as the kernel counts it.</summary>
@@ -141,16 +154,15 @@ public sealed class SceneTour : IGameLoop
     private void Print()
     {
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine($"{"scene change (ask to first drawn frame)",-40} {"median ms",10} {"max ms",8} {"RSS MB",8}");
+        Console.WriteLine($"{"scene change (ask to first drawn frame)",-40} {"median ms",10} {"max ms",8} {"build ms",9} {"RSS MB",8}");
         double worst = 0;
         foreach (string scene in _scenes)
         {
             if (!_changeMs.TryGetValue(scene, out var ms)) continue;
-            ms.Sort();
-            double median = ms[ms.Count / 2], max = ms[^1];
+            double median = Median(ms), max = ms[^1], build = Median(_buildMs[scene]);
             worst = Math.Max(worst, max);
             long rss = _residentAfter.TryGetValue(scene, out long r) ? r : 0;
-            Console.WriteLine(string.Create(inv, $"{scene,-40} {median,10:F0} {max,8:F0} {rss / 1048576.0,8:F0}"));
+            Console.WriteLine(string.Create(inv, $"{scene,-40} {median,10:F0} {max,8:F0} {build,9:F0} {rss / 1048576.0,8:F0}"));
         }
         Console.WriteLine(string.Create(inv, $"slowest change: {worst:F0} ms"));
         Console.WriteLine($"{"round",6} {"RSS MB",8} {"managed MB",11}");
