@@ -123,6 +123,7 @@ public sealed class SceneTour : IGameLoop
     /// <summary>Runs the tour in a real window for <paramref name="rounds"/> rounds and prints its figures.</summary>
     public static void Run(int rounds)
     {
+        NativeHeap.Tune();
         var catalogue = GlimmerGame.Catalogue();
         Sound.SoundBank.PrepareMusic(catalogue.Resources);
         // The gallery scenes are review pages, not places a child goes.
