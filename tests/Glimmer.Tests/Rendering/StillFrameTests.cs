@@ -95,6 +95,32 @@ public class StillFrameTests
     }
 
     [Fact]
+    public void APausedLetterGameStandsStillOnceItsCardHasPoppedIn()
+    {
+        var d = ShellFixture.Agreed(SceneNames.DragAbcd);
+        d.Run(1f);
+        d.TapButton("HideRsPanel");
+        d.Run(2f);
+        d.TapButton("PauseButton");
+        d.Run(1f);
+        var watch = new StillWatch(d, Width, Height);
+        try
+        {
+            d.AfterEachFrame = watch.Sample;
+            d.Run(10f);
+        }
+        finally
+        {
+            d.AfterEachFrame = null;
+            watch.Dispose();
+        }
+        // Only the first frame, which has nothing on screen before it, is drawn.
+        Assert.Equal(600, watch.Frames);
+        Assert.Equal(599, watch.Skipped);
+        Assert.Empty(watch.Wrong);
+    }
+
+    [Fact]
     public void TheCardTakesABreathAsEachMinuteOfTheRestGoes()
     {
         var d = ShellFixture.WithLimiter(onlyonce: 1, isTimer: 1, timervalue: 105);
