@@ -7,7 +7,7 @@ namespace Glimmer.Bench;
 /// <summary>
 /// What a standing screen costs the machine, on real processes in real windows: the cores kept busy
 /// (user and system time over wall time, the process alone) and the resident memory, for the main
-/// menu, the rest window, a paused game, and a bare raylib window of the game's size drawing a still
+/// menu, the rest window, a paused game, a few games in play, and a bare raylib window of the game's size drawing a still
 /// picture at 60 Hz. Each process warms up first, then is measured for a few seconds and ended.
 /// </summary>
 public static class RestingCost
@@ -54,6 +54,9 @@ public static class RestingCost
             Print("main menu", Measure(scratch, game, "{\"isFirstTime\":1}", seconds), bare);
             Print("rest window", Measure(scratch, game, "{\"isFirstTime\":1,\"onlyonce\":1,\"isTimer\":1,\"timervalue\":100}", seconds), bare);
             Print("paused game (DragABCD)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "DragABCD", "--press", "HideRsPanel", "--press", "PauseButton"), bare);
+            Print("letter drag in its round (DragABCD)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "DragABCD", "--press", "HideRsPanel"), bare);
+            Print("fish game (CollectingDiamonds)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "CollectingDiamonds"), bare);
+            Print("tracing picker (MainTraceAlphabet)", Measure(scratch, game, "{\"isFirstTime\":1}", seconds, "--scene", "MainTraceAlphabet"), bare);
         }
         finally
         {
