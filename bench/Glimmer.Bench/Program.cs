@@ -25,6 +25,24 @@ public static class Program
             AllocationCount.Run(frames, args.Length > 2 ? args[2] : null);
             return;
         }
+        // `--resting [SECONDS] [GAME]` measures the cores and memory of standing screens against a bare window.
+        if (args.Length >= 1 && args[0] == "--resting")
+        {
+            double seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
+            RestingCost.Compare(seconds, args.Length > 2 ? args[2] : null);
+            return;
+        }
+        // `--scene-tour [ROUNDS]` goes round every scene in the real window: each change's time, and memory round by round.
+        if (args.Length >= 1 && args[0] == "--scene-tour")
+        {
+            SceneTour.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3);
+            return;
+        }
+        if (args.Length == 1 && args[0] == "--bare-still")
+        {
+            RestingCost.BareStill();
+            return;
+        }
         if (args.Length == 1 && args[0] == "--bare-window")
         {
             StartupTimer.BareWindow();

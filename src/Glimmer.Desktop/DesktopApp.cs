@@ -28,6 +28,7 @@ public sealed class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(makeGame);
         ArgumentNullException.ThrowIfNull(options);
+        NativeHeap.Tune();
 
         var game = new StartedGame { Log = log };
         Task? starting = null;
@@ -261,7 +262,10 @@ public sealed class DesktopApp
 
     // One loop: read input once; run as many fixed 1/60 s game steps as the real time since the last
     // loop pays for (see FixedStepClock), the first of them taking this loop's keys, taps and text;
-    // bake what the new list shows; draw once and swap, which also waits for vsync.
+    // bake what the new list shows; draw once and swap, which also waits for vsync. A loop whose list
+    // would draw exactly the picture already on screen draws nothing: the window keeps showing it, the
+    // input is still read and the game still steps, and the loop sleeps until the next step is due
+    // instead of waiting on a swap. A minimised window draws nothing at all.
     private static int RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options, bool fullscreen)
     {
         var renderer = new QuadRenderer(textures);
@@ -274,13 +278,21 @@ public sealed class DesktopApp
         string? screenshotPath = string.IsNullOrWhiteSpace(options.ScreenshotPath) ? null : options.ScreenshotPath;
         int screenshotFrames = Math.Max(1, options.ScreenshotFrames);
         int steps = 1; // the one made during start-up
+        int loops = 0;
         int frames = 0;
         bool listChanged = true;
         float bakedScale = float.NaN;
+        var onScreen = new LastDrawnFrame();
+        var drawnBox = default(Letterbox);
+        double lastDrawn = double.NegativeInfinity;
+        bool wasFocused = true;
+        double previousLoop = Raylib.GetTime();
 
         while (!Raylib.WindowShouldClose() && !loop.QuitRequested)
         {
-            float delta = Raylib.GetFrameTime();
+            double now = Raylib.GetTime();
+            double delta = now - previousLoop;
+            previousLoop = now;
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var read = input.Read(box);
             pending.Add(read);
@@ -289,7 +301,8 @@ public sealed class DesktopApp
             // The first frame shows the start-up step. The second loop's delta is the first frame's
             // texture uploads, not play, so it gets one step; a screenshot run steps once a frame so
             // that "N frames" shows the same moment on any machine.
-            int due = frames == 0 ? 0 : frames == 1 || screenshotPath != null ? 1 : clock.Advance(delta);
+            int due = loops == 0 ? 0 : loops == 1 || screenshotPath != null ? 1 : clock.Advance(delta);
+            loops++;
             for (int i = 0; i < due && !loop.QuitRequested; i++)
             {
                 var frame = pending.Take();
@@ -304,43 +317,73 @@ public sealed class DesktopApp
                 listChanged = true;
             }
 
-            textures.BeginFrame(Raylib.GetTime());
-            if (listChanged || box.Scale != bakedScale)
-            {
-                textures.BakeMissing(list, box.Scale);
-                listChanged = false;
-                bakedScale = box.Scale;
-            }
-            textures.UploadBaked();
-            Raylib.BeginDrawing();
-            renderer.Draw(list, box);
-            frames++;
             bool capture = screenshotPath != null && steps >= screenshotFrames;
-            string? captureProblem = capture ? ScreenCapture.TrySavePng(screenshotPath!) : null;
-            Raylib.EndDrawing();
-            textures.EndFrame();
-
-            if (frames == 1)
+            bool focused = Raylib.IsWindowFocused();
+            if (Raylib.IsWindowMinimized())
             {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                loop.LogImportant($"First frame after {(long)sinceStart.TotalMilliseconds} ms");
+                // Whatever was on screen is gone; the first loop after the window comes back draws.
+                onScreen.Forget();
             }
-            if (capture)
+            else if (capture || !ShowsAlready(onScreen, list, box, drawnBox) || focused != wasFocused
+                || Raylib.IsWindowResized() || now - lastDrawn >= StillRefreshSeconds)
             {
-                if (captureProblem is null)
+                textures.BeginFrame(now);
+                if (listChanged || box.Scale != bakedScale)
                 {
-                    loop.LogLine($"Screenshot saved to {screenshotPath}");
-                    return 0;
+                    textures.BakeMissing(list, box.Scale);
+                    listChanged = false;
+                    bakedScale = box.Scale;
                 }
-                loop.LogImportant($"The screenshot could not be saved to {screenshotPath}: {captureProblem}");
-                return 1;
+                textures.UploadBaked();
+                Raylib.BeginDrawing();
+                renderer.Draw(list, box);
+                frames++;
+                string? captureProblem = capture ? ScreenCapture.TrySavePng(screenshotPath!) : null;
+                Raylib.EndDrawing();
+                textures.EndFrame();
+                onScreen.Keep(list);
+                drawnBox = box;
+                lastDrawn = now;
+                wasFocused = focused;
+
+                if (frames == 1)
+                {
+                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    loop.LogImportant($"First frame after {(long)sinceStart.TotalMilliseconds} ms");
+                }
+                if (capture)
+                {
+                    if (captureProblem is null)
+                    {
+                        loop.LogLine($"Screenshot saved to {screenshotPath}");
+                        return 0;
+                    }
+                    loop.LogImportant($"The screenshot could not be saved to {screenshotPath}: {captureProblem}");
+                    return 1;
+                }
+                continue;
             }
-            // A minimised window may stop vsync from pacing the loop; don't spin a core meanwhile.
-            if (Raylib.IsWindowMinimized()) Thread.Sleep(16);
+
+            // Nothing drawn, so no swap paces the loop: read the window's events here and rest until
+            // the next step is due. A screenshot run steps once a loop and does not wait on the clock.
+            Raylib.PollInputEvents();
+            if (screenshotPath != null) continue;
+            double wait = FixedStepClock.StepSeconds - clock.OwedSeconds - (Raylib.GetTime() - now);
+            if (wait > 0.001) Thread.Sleep((int)(wait * 1000.0));
         }
         RememberWindow(options, mode, loop);
         return 0;
     }
+
+    /// <summary>
+    /// Longest a still picture stands without being drawn again: a desktop without a compositor loses
+    /// what a window covering the game hid, and nothing says when it is uncovered.
+    /// </summary>
+    private const double StillRefreshSeconds = 1.0;
+
+    /// <summary>Whether the window already shows what drawing <paramref name="list"/> into <paramref name="box"/> would show.</summary>
+    private static bool ShowsAlready(LastDrawnFrame onScreen, RenderList list, in Letterbox box, in Letterbox drawnBox) =>
+        box.WindowWidth == drawnBox.WindowWidth && box.WindowHeight == drawnBox.WindowHeight && onScreen.SamePicture(list);
 
     private static void WaitQuietly(Task task)
     {

@@ -35,7 +35,8 @@ internal sealed class QuadRenderer
         Rlgl.DisableBackfaceCulling();
 
         var toWindow = box.ToWindowMatrix;
-        for (int i = 0; i < list.Count; i++)
+        // Nothing under a backdrop that covers the whole screen shows; filling it would cost for nothing.
+        for (int i = LastDrawnFrame.FirstShown(list); i < list.Count; i++)
         {
             ref var item = ref list[i];
             if (item.Kind == DrawKind.Polyline) DrawPolyline(list.Points(item), ref item, toWindow);

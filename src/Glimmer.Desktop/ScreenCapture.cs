@@ -24,6 +24,13 @@ internal static class ScreenCapture
     }
 
     /// <summary>
+    /// Light, quick compression: a screenshot is written once, for a test or a person to look at, and
+    /// the library's default level took longer than drawing the frame (about five times as long, for a
+    /// file a third smaller).
+    /// </summary>
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, 1);
+
+    /// <summary>
     /// Reads back the frame drawn so far (call before EndDrawing, while the back buffer still holds it)
     /// and writes it to exactly <paramref name="path"/>, whatever its extension, creating the folder.
     /// </summary>
@@ -56,7 +63,9 @@ internal static class ScreenCapture
 
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            using var pixels = bitmap.PeekPixels();
+            using var encoded = pixels.Encode(QuickPng)
+                ?? throw new NotSupportedException("The screenshot could not be encoded as PNG.");
             var file = File.Create(path);
             try
             {

@@ -60,7 +60,8 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void BakeMissing(RenderList list, float letterboxScale)
     {
-        for (int i = 0; i < list.Count; i++)
+        // What a backdrop covers is not drawn (see QuadRenderer), so it needs no texture.
+        for (int i = LastDrawnFrame.FirstShown(list); i < list.Count; i++)
         {
             ref var item = ref list[i];
             // The same items the renderer skips.

@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Tune();
         var catalogue = GlimmerGame.Catalogue();
 
         var commandLine = new CommandLine(catalogue);

@@ -21,6 +21,12 @@ public sealed class Picture
     public float Width { get; }
     public float Height { get; }
 
+    /// <summary>
+    /// Whether the picture paints every pixel of its rectangle fully opaque (a scene's backdrop), so
+    /// nothing drawn under it can be seen.
+    /// </summary>
+    public bool Opaque { get; init; }
+
     /// <summary>Paints the picture into a canvas of (width, height) pixels.</summary>
     public Action<SKCanvas, float, float> Draw { get; }
 }

@@ -9,15 +9,19 @@ namespace Glimmer.Art;
 /// </summary>
 internal static class ArtKit
 {
-    /// <summary>Registers a picture drawn in natural units; the canvas is scaled to whatever size it is baked at.</summary>
-    public static void Add(ResourceCatalogue r, string name, float width, float height, Action<SKCanvas> draw) =>
-        r.AddPicture(name, width, height, (canvas, w, h) =>
+    /// <summary>
+    /// Registers a picture drawn in natural units; the canvas is scaled to whatever size it is baked at.
+    /// An <paramref name="opaque"/> one covers every pixel of its rectangle.
+    /// </summary>
+    public static void Add(ResourceCatalogue r, string name, float width, float height, Action<SKCanvas> draw, bool opaque = false) =>
+        r.Add(new Picture(name, width, height, (canvas, w, h) =>
         {
             canvas.Save();
             canvas.Scale(w / width, h / height);
             draw(canvas);
             canvas.Restore();
-        });
+        })
+        { Opaque = opaque });
 
     // ---- paints -------------------------------------------------------------------------------
 

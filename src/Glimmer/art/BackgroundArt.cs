@@ -41,15 +41,15 @@ internal static class BackgroundArt
 
     public static void Register(ResourceCatalogue r)
     {
-        ArtKit.Add(r, "Backgrounds/MainMenu", W, H, MainMenu);
-        ArtKit.Add(r, "Backgrounds/ChildrenCorner", W, H, ChildrenCorner);
-        ArtKit.Add(r, "Backgrounds/BabyZone", W, H, BabyZone);
-        ArtKit.Add(r, "Backgrounds/Alphabet", W, H, Alphabet);
-        ArtKit.Add(r, "Backgrounds/Peacock", W, H, Peacock);
-        ArtKit.Add(r, "Backgrounds/TitleMenu", W, H, TitleMenu);
-        ArtKit.Add(r, "Backgrounds/Rest", W, H, Rest);
-        ArtKit.Add(r, "Backgrounds/Agreement", W, H, Agreement);
-        ArtKit.Add(r, "Backgrounds/Gallery", W, H, Gallery);
+        ArtKit.Add(r, "Backgrounds/MainMenu", W, H, MainMenu, opaque: true);
+        ArtKit.Add(r, "Backgrounds/ChildrenCorner", W, H, ChildrenCorner, opaque: true);
+        ArtKit.Add(r, "Backgrounds/BabyZone", W, H, BabyZone, opaque: true);
+        ArtKit.Add(r, "Backgrounds/Alphabet", W, H, Alphabet, opaque: true);
+        ArtKit.Add(r, "Backgrounds/Peacock", W, H, Peacock, opaque: true);
+        ArtKit.Add(r, "Backgrounds/TitleMenu", W, H, TitleMenu, opaque: true);
+        ArtKit.Add(r, "Backgrounds/Rest", W, H, Rest, opaque: true);
+        ArtKit.Add(r, "Backgrounds/Agreement", W, H, Agreement, opaque: true);
+        ArtKit.Add(r, "Backgrounds/Gallery", W, H, Gallery, opaque: true);
     }
 
     // ---- the scenes ---------------------------------------------------------------------------

@@ -5,7 +5,8 @@ namespace Glimmer.DragGames;
 
 /// <summary>
 /// The soft golden ring round the letter to drag next. It swells and fades once a second (well below
-/// the flicker limit) and goes away for good once its letter is in its slot.
+/// the flicker limit) and goes away for good once its letter is in its slot. It keeps game time, so
+/// it holds still while the game is paused.
 /// </summary>
 public sealed class LetterHint : Behaviour
 {
@@ -30,7 +31,7 @@ public sealed class LetterHint : Behaviour
             Owner.SetActive(false);
             return;
         }
-        _t += Game.Time.UnscaledDelta;
+        _t += Game.Time.Delta;
         float wave = 0.5f - 0.5f * MathF.Cos(_t * MathF.Tau / PeriodSeconds);
         float s = 1f + 0.06f * wave;
         Owner.LocalScale = new Vector3(s, s, 1f);

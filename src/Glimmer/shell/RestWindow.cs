@@ -5,7 +5,9 @@ namespace Glimmer.Shell;
 
 /// <summary>
 /// The rest window's own behaviour: while it is shown it covers every scene, so taps stop at it, and
-/// it holds the keys back too, so nothing can be played through it. Its card breathes slowly, and its
+/// it holds the keys back too, so nothing can be played through it. Its card takes one slow breath as
+/// the window comes and another as each minute goes, and stands still between them, so the screen
+/// that asks the child to rest lets the machine rest too (it changes once a second otherwise). Its
 /// dial shows the grown-ups at a glance how much of the rest is left: a gold bead for every minute
 /// still to come (for every equal share of a shorter rest a grown-up chose), and a hand that sweeps
 /// round to the top as the rest runs out. The label beside it
@@ -25,7 +27,11 @@ public sealed class RestWindow : Behaviour
     /// <summary>The dial's hand, turned about the dial's centre.</summary>
     public SceneObject? Hand;
 
+    /// <summary>How long one breath of the card takes, in real seconds.</summary>
+    public const float BreathSeconds = 4f;
+
     private int _shownCount = -1;
+    private double _breathFrom = double.NegativeInfinity;
 
     /// <summary>How many of the dial's minute beads are lit: the whole minutes left, and the one running.</summary>
     public int MinutesLit { get; private set; }
@@ -33,9 +39,17 @@ public sealed class RestWindow : Behaviour
     /// <summary>How far round the hand has gone, in degrees clockwise from the top.</summary>
     public float HandDegrees { get; private set; }
 
-    protected override void OnShownChanged(bool shown) => Game.Input.KeysBlocked = shown && !OnParentsPage;
+    protected override void OnShownChanged(bool shown)
+    {
+        Game.Input.KeysBlocked = shown && !OnParentsPage;
+        if (shown) _breathFrom = Game.Time.UnscaledNow;
+    }
 
-    protected override void Start() => Game.Input.KeysBlocked = Owner.ActiveInHierarchy && !OnParentsPage;
+    protected override void Start()
+    {
+        Game.Input.KeysBlocked = Owner.ActiveInHierarchy && !OnParentsPage;
+        _breathFrom = Game.Time.UnscaledNow;
+    }
 
     // The grown-ups' page stands over the window and needs its Escape.
     private bool OnParentsPage => Game.Scenes.Current == SceneNames.ParentsPage;
@@ -48,13 +62,16 @@ public sealed class RestWindow : Behaviour
         Game.Input.KeysBlocked = !OnParentsPage;
         if (Timer is not null && Timer.CurrentCount != _shownCount) ShowRestLeft(Timer.CurrentCount);
         if (Card is null) return;
-        // One slow breath every four seconds, in real time: the rest goes on while games are paused.
-        float s = 1f + 0.015f * MathF.Sin((float)Game.Time.UnscaledNow * MathF.Tau / 4f);
+        // In real time: the rest goes on while games are paused.
+        double t = Game.Time.UnscaledNow - _breathFrom;
+        float s = t >= 0.0 && t < BreathSeconds ? 1f + 0.015f * MathF.Sin((float)t * MathF.Tau / BreathSeconds) : 1f;
         Card.LocalScale = new Vector3(s, s, 1f);
     }
 
     private void ShowRestLeft(int elapsed)
     {
+        // A new minute takes a breath.
+        if (_shownCount >= 0 && elapsed != _shownCount && elapsed % 60 == 0) _breathFrom = Game.Time.UnscaledNow;
         _shownCount = elapsed;
         int length = Timer?.RestLength ?? TimerHandler.RestSeconds;
         int count = Math.Clamp(elapsed, 0, length);

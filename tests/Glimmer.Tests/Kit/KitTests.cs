@@ -35,9 +35,11 @@ public class PauseTests
         }
         Assert.Equal(gameSeconds, kit.Round.GameSeconds);
         Assert.Equal(now, d.Host.Time.Now);
-        // The card popped in and breathes on real time though the game's clock stands still.
-        Assert.True(scales.Distinct().Count() > 30);
-        Assert.InRange(scales[^1], 0.97f, 1.03f);
+        // The card pops in on real time though the game's clock stands still, then stands still
+        // itself (its breath keeps game time), so the paused screen can rest.
+        int popFrames = (int)MathF.Ceiling(card.Get<PopIn>()!.Seconds * GameDriver.FramesPerSecond);
+        Assert.True(scales.Take(popFrames - 1).Distinct().Count() > popFrames / 2);
+        Assert.All(scales.Skip(popFrames), s => Assert.Equal(1f, s));
 
         d.TapButton(nameof(PauseMenu.Resume));
         Assert.Equal(scale, d.TimeScale);
