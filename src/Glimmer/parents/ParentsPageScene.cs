@@ -268,7 +268,7 @@ public static class ParentsPageScene
         }
 
         // The rest's own controls and the clearing, in the right-hand column.
-        const float colX = 600f;
+        const float colX = 582f;
         page.EndRestButton = s.WideButton("End Rest", "End this rest now", "WideOrange", (colX, -230), card, 420)
             .OnClick(page.EndRestNow).Owner;
         var note = Text(s, "No Rest Note", "No rest is on now. During a rest, a button here ends it at once.",
