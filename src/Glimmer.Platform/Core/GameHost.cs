@@ -11,6 +11,16 @@ public sealed class GameHost : IGameLoop
     // Lists with removed entries are compacted once this many have piled up (and a quarter of the list).
     private const int CompactAfter = 32;
 
+    // Component lists of removed objects wait out the frame they went in (an engine loop may still be
+    // walking one), then serve the next copies; a list that grew long, or one past the cap, is let go.
+    // Both stores are made full size up front, so removing objects never allocates.
+    private const int SpareListCap = 1024;
+    private const int SpareListCapacity = 8;
+    private readonly List<Component>[] _spareComponentLists = new List<Component>[SpareListCap];
+    private readonly List<Component>[] _componentListsFreed = new List<Component>[SpareListCap];
+    private int _spareCount;
+    private int _freedCount;
+
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _updaters = new();
@@ -92,6 +102,29 @@ public sealed class GameHost : IGameLoop
     public void LogImportant(string line) => Log.Important(line);
 
     internal long NextObjectId() => ++_nextId;
+
+    internal List<Component> RentComponentList()
+    {
+        if (_spareCount == 0) return new List<Component>(2);
+        var list = _spareComponentLists[--_spareCount];
+        _spareComponentLists[_spareCount] = null!;
+        return list;
+    }
+
+    internal void ReturnComponentList(List<Component> list)
+    {
+        if (list.Capacity <= SpareListCapacity && _freedCount < SpareListCap) _componentListsFreed[_freedCount++] = list;
+    }
+
+    private void SpareFreedLists()
+    {
+        for (int i = 0; i < _freedCount; i++)
+        {
+            if (_spareCount < SpareListCap) _spareComponentLists[_spareCount++] = _componentListsFreed[i];
+            _componentListsFreed[i] = null!;
+        }
+        _freedCount = 0;
+    }
 
     // ---- the guard ----
 
@@ -385,6 +418,7 @@ public sealed class GameHost : IGameLoop
             Triggers.Run(_areas);                       // 6
             Scenes.ApplyPendingLoad();                  // 7
             CompactIfWorthIt();
+            SpareFreedLists();
         }
         finally
         {
@@ -412,12 +446,30 @@ public sealed class GameHost : IGameLoop
 
     private void RunUpdates()
     {
+        // One guarded walk rather than a guard per call: a throw is logged and switches that behaviour
+        // off as the guard does, and the walk goes on with the next one.
         int count = _updaters.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        while (i < count)
         {
-            var b = _updaters[i];
-            if (!b.Started || !b.Enabled || b.IsDestroyed || !b.Owner.ActiveInHierarchy) continue;
-            Call(b, Hook.Update);
+            Behaviour? b = null;
+            try
+            {
+                for (; i < count; i++)
+                {
+                    b = _updaters[i];
+                    if (!b.Started || !b.Enabled) continue;
+                    // Shown in the hierarchy is false for a removed object too.
+                    var owner = b.Owner;
+                    if (owner is null || !owner.ActiveInHierarchy) continue;
+                    b.RunUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                Fault(b, nameof(Hook.Update), e, disable: true);
+                i++;
+            }
         }
     }
 

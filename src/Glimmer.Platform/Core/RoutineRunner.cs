@@ -14,9 +14,16 @@ internal sealed class RoutineRunner
     private readonly DueQueue<Routine> _game = new();
     private readonly DueQueue<Routine> _real = new();
     private readonly List<Routine> _frames = new();
+    // Those waiting a frame that are not due yet (started this frame, before the due ones ran) stand
+    // aside while the due ones run and go back after them: the newest last, so the list stays in
+    // starting order and the next frame's sort has nothing to move.
+    private readonly List<Routine> _framesWaiting = new();
     private readonly List<Routine> _polling = new();
     private Routine[] _due = new Routine[64];
+    // The due routines' starting numbers beside them, so putting them in order reads no routine again.
+    private long[] _dueIds = new long[64];
     private int _dueCount;
+    private bool _dueOutOfOrder;
     private long _started;
 
     /// <summary>Routines started since the host began (each is an iterator of its own, made by the game).</summary>
@@ -49,6 +56,8 @@ internal sealed class RoutineRunner
         StopIn(_real, owner);
         for (int i = 0; i < _frames.Count; i++)
             if (_frames[i].Owner == owner) _frames[i].Stop();
+        for (int i = 0; i < _framesWaiting.Count; i++)
+            if (_framesWaiting[i].Owner == owner) _framesWaiting[i].Stop();
         for (int i = 0; i < _polling.Count; i++)
             if (_polling[i].Owner == owner) _polling[i].Stop();
     }
@@ -63,12 +72,17 @@ internal sealed class RoutineRunner
     public void RunDue()
     {
         _dueCount = 0;
+        _dueOutOfOrder = false;
         TakeDue(_game, _time.Now + GameTime.DueSlack);
         TakeDue(_real, _time.UnscaledNow + GameTime.DueSlack);
         TakeFrames();
         TakePolling();
-        if (_dueCount == 0) return;
-        SortDue();
+        if (_dueCount == 0)
+        {
+            KeepFramesWaiting();
+            return;
+        }
+        if (_dueOutOfOrder) SortDue();
         for (int i = 0; i < _dueCount; i++)
         {
             var r = _due[i];
@@ -76,13 +90,28 @@ internal sealed class RoutineRunner
             if (r.IsRunning) Step(r, r.Mark);
         }
         _dueCount = 0;
+        KeepFramesWaiting();
+    }
+
+    private void KeepFramesWaiting()
+    {
+        if (_framesWaiting.Count == 0) return;
+        _frames.AddRange(_framesWaiting);
+        _framesWaiting.Clear();
     }
 
     private void AddDue(Routine r, double dueFrom)
     {
-        if (_dueCount == _due.Length) Array.Resize(ref _due, _due.Length * 2);
+        if (_dueCount == _due.Length)
+        {
+            Array.Resize(ref _due, _due.Length * 2);
+            Array.Resize(ref _dueIds, _due.Length);
+        }
         r.Mark = dueFrom;
-        _due[_dueCount++] = r;
+        long id = r.Id;
+        if (_dueCount > 0 && _dueIds[_dueCount - 1] > id) _dueOutOfOrder = true;
+        _due[_dueCount] = r;
+        _dueIds[_dueCount++] = id;
     }
 
     private void TakeDue(DueQueue<Routine> queue, double now)
@@ -93,15 +122,14 @@ internal sealed class RoutineRunner
 
     private void TakeFrames()
     {
-        int kept = 0;
         for (int i = 0; i < _frames.Count; i++)
         {
             var r = _frames[i];
             if (!r.IsRunning) continue;
             if (_time.Frame >= r.Mark) AddDue(r, double.NaN);
-            else _frames[kept++] = r;
+            else _framesWaiting.Add(r);
         }
-        _frames.RemoveRange(kept, _frames.Count - kept);
+        _frames.Clear();
     }
 
     private void TakePolling()
@@ -136,18 +164,21 @@ internal sealed class RoutineRunner
     private void SortDue()
     {
         var due = _due;
+        var ids = _dueIds;
         for (int i = 1; i < _dueCount; i++)
         {
+            long id = ids[i];
+            if (ids[i - 1] <= id) continue;
             var r = due[i];
-            long id = r.Id;
-            if (due[i - 1].Id <= id) continue;
             int j = i - 1;
-            while (j >= 0 && due[j].Id > id)
+            while (j >= 0 && ids[j] > id)
             {
                 due[j + 1] = due[j];
+                ids[j + 1] = ids[j];
                 j--;
             }
             due[j + 1] = r;
+            ids[j + 1] = id;
         }
     }
 

@@ -15,7 +15,12 @@ public sealed class SceneObject
     // one empty array, which nothing can add to.
     private static readonly SceneObject[] NoChildren = [];
     private List<SceneObject>? _childList;
-    private readonly List<Component> _components = new(2);
+
+    // What a removed object holds instead of its own list, which went back to the host for the next
+    // copy; nothing is ever added to this one.
+    private static readonly List<Component> NoComponents = new(0);
+    private List<Component> _components;
+    private ComponentView? _componentView;
 
     private IReadOnlyList<SceneObject> _children => (IReadOnlyList<SceneObject>?)_childList ?? NoChildren;
     private bool _activeSelf = true;
@@ -25,6 +30,7 @@ public sealed class SceneObject
         Host = host;
         Name = name;
         Id = host.NextObjectId();
+        _components = host.RentComponentList();
     }
 
     public GameHost Host { get; }
@@ -254,12 +260,14 @@ public sealed class SceneObject
 
     // ---- components ----
 
-    public IReadOnlyList<Component> Components => _components;
+    /// <summary>The object's components in the order they were attached (none once it is removed).</summary>
+    public IReadOnlyList<Component> Components => _componentView ??= new ComponentView(this);
 
     /// <summary>Attaches a new component. Its <see cref="Behaviour.Awake"/> runs once the current build is done.</summary>
     public T Add<T>() where T : Component, new()
     {
         var c = new T { Owner = this };
+        if (ReferenceEquals(_components, NoComponents)) _components = new List<Component>(2);
         _components.Add(c);
         if (c is Canvas canvas) CanvasSelf = canvas;
         Host.Attached(c);
@@ -321,7 +329,12 @@ public sealed class SceneObject
 
     internal void ClearAfterDestroy()
     {
-        _components.Clear();
+        if (!ReferenceEquals(_components, NoComponents))
+        {
+            _components.Clear();
+            Host.ReturnComponentList(_components);
+            _components = NoComponents;
+        }
         _childList?.Clear();
         Parent = null;
     }
@@ -330,4 +343,19 @@ public sealed class SceneObject
     internal List<Component> ComponentList => _components;
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// What <see cref="Components"/> hands out: it reads the object's list as it is now, so a view kept
+    /// past the object's removal reads empty rather than the list a newer object took over.
+    /// </summary>
+    private sealed class ComponentView(SceneObject owner) : IReadOnlyList<Component>
+    {
+        public Component this[int index] => owner._components[index];
+
+        public int Count => owner._components.Count;
+
+        public IEnumerator<Component> GetEnumerator() => owner._components.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }
