@@ -28,7 +28,6 @@ public sealed class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(makeGame);
         ArgumentNullException.ThrowIfNull(options);
-        NativeHeap.Tune();
 
         var game = new StartedGame { Log = log };
         Task? starting = null;

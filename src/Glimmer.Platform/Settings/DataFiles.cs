@@ -11,8 +11,6 @@ namespace Glimmer.Platform;
 /// </summary>
 public sealed class DataFiles
 {
-    private const string TempMarker = ".tmp-";
-
     private readonly GameLog _log;
     private readonly Dictionary<string, string> _inMemory = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
@@ -39,6 +37,8 @@ public sealed class DataFiles
             return _inMemory.TryGetValue(name, out var kept) ? new DataRead(DataReadKind.Read, kept, null) : new DataRead(DataReadKind.Missing, null, null);
 
         string path = PathOf(name);
+        // A save killed before its rename leaves its temp behind; the real file is still whole.
+        SideFiles.RemoveStaleTemps(path);
         // A FIFO would block the read and a folder cannot be read at all.
         if (FileKind.NotARegularFile(path) is { } kind) return new DataRead(DataReadKind.Unreadable, null, "is " + kind);
         try
@@ -66,16 +66,10 @@ public sealed class DataFiles
             _inMemory.Remove(name);
             return "dropped";
         }
-        string path = PathOf(name), corrupt = path + ".corrupt";
-        try
-        {
-            File.Move(path, corrupt, overwrite: true);
-            return "moved to " + corrupt;
-        }
-        catch (Exception e)
-        {
-            return "left where it is (could not move it to " + corrupt + ": " + Describe(e) + ")";
-        }
+        string path = PathOf(name);
+        return SideFiles.MoveToCorrupt(path, out string corrupt) is { } e
+            ? "left where it is (could not move it to " + corrupt + ": " + Describe(e) + ")"
+            : "moved to " + corrupt;
     }
 
     /// <summary>
@@ -91,7 +85,7 @@ public sealed class DataFiles
             return true;
         }
         string path = PathOf(name);
-        string temp = path + TempMarker + System.Random.Shared.Next().ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
+        string temp = SideFiles.TempFor(path);
         try
         {
             Directory.CreateDirectory(Folder);

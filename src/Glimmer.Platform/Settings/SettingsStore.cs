@@ -17,7 +17,6 @@ namespace Glimmer.Platform;
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
-    private const string TempMarker = ".tmp-";
 
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
@@ -262,7 +261,7 @@ public sealed class SettingsStore : IDisposable
     {
         string path = Path!;
         TakeNewerTemp(path);
-        RemoveStaleTemps(path);
+        SideFiles.RemoveStaleTemps(path);
 
         byte[] bytes;
         try
@@ -321,16 +320,10 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Moves a bad file to <c>.corrupt</c> (keeping it for a look later) and says so in one line.</summary>
     private void SetAside(string path, string problem)
     {
-        string corrupt = path + ".corrupt";
-        try
-        {
-            File.Move(path, corrupt, overwrite: true);
-            _log?.Error($"Settings: {path} {problem}; starting from defaults, old file moved to {corrupt}.");
-        }
-        catch (Exception e)
-        {
+        if (SideFiles.MoveToCorrupt(path, out string corrupt) is { } e)
             _log?.Error($"Settings: {path} {problem}; starting from defaults (could not move it to {corrupt}: {Describe(e)}).");
-        }
+        else
+            _log?.Error($"Settings: {path} {problem}; starting from defaults, old file moved to {corrupt}.");
     }
 
     /// <summary>
@@ -343,13 +336,10 @@ public sealed class SettingsStore : IDisposable
     {
         try
         {
-            string? dir = System.IO.Path.GetDirectoryName(path);
-            if (dir is null || !Directory.Exists(dir)) return;
             DateTime realWritten = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
             string? newest = null;
             DateTime newestWritten = realWritten;
-            string pattern = System.IO.Path.GetFileName(path) + TempMarker + "*";
-            foreach (string temp in Directory.EnumerateFiles(dir, pattern))
+            foreach (string temp in SideFiles.TempsOf(path))
             {
                 try
                 {
@@ -372,25 +362,6 @@ public sealed class SettingsStore : IDisposable
         catch (Exception)
         {
             // The real file is still there; the temps go as litter.
-        }
-    }
-
-    /// <summary>Temp files left by a crash mid-save; the real file is still whole, so they are just litter.</summary>
-    private static void RemoveStaleTemps(string path)
-    {
-        try
-        {
-            string? dir = System.IO.Path.GetDirectoryName(path);
-            if (dir is null || !Directory.Exists(dir)) return;
-            string pattern = System.IO.Path.GetFileName(path) + TempMarker + "*";
-            foreach (string stale in Directory.EnumerateFiles(dir, pattern))
-            {
-                try { File.Delete(stale); } catch (Exception) { }
-            }
-        }
-        catch (Exception)
-        {
-            // Best effort only.
         }
     }
 
@@ -527,8 +498,7 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Writes the values into a new temp file beside the real one, left open for its sync.</summary>
     private Exception? TryBeginWrite(List<KeyValuePair<string, int>> values, out string temp, out FileStream? stream)
     {
-        // Same folder as the target, so the final rename never crosses file systems.
-        temp = Path! + TempMarker + Random.Shared.Next().ToString("x8");
+        temp = SideFiles.TempFor(Path!);
         stream = null;
         try
         {

@@ -126,6 +126,18 @@ public class ParentsFileTests
     }
 
     [Fact]
+    public void ATempLeftByASaveKilledBeforeItsRenameIsClearedAndTheRealFileKept()
+    {
+        string settings = Folder();
+        string path = FileBeside(settings, ParentChoices.FileName);
+        File.WriteAllText(path, "{\"restMinutes\": 20}");
+        File.WriteAllText(path + ".tmp-0badf00d", "{\"restMin");
+        var d = Driver(settings);
+        Assert.Equal(20, ParentChoices.Of(d.Host).RestMinutes);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, ParentChoices.FileName + ".tmp-*"));
+    }
+
+    [Fact]
     public void AFileThatCannotBeSavedIsSaidOnceAndTheGameGoesOn()
     {
         string settings = Folder();
