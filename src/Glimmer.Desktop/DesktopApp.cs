@@ -71,7 +71,9 @@ public sealed class DesktopApp
             RaylibThread.TakeSound(); // the worker is done with it
             SetIcon(game);
 
-            return RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
+            int code = RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
+            game.Loop!.Stopped();
+            return code;
         }
         catch (Exception e)
         {

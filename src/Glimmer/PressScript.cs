@@ -21,6 +21,8 @@ public sealed class PressScript : IGameLoop
 
     public bool QuitRequested => _host.QuitRequested;
 
+    public void Stopped() => _host.Stopped();
+
     public void Step(float realDeltaSeconds, in InputFrame input)
     {
         _host.Step(realDeltaSeconds, input);

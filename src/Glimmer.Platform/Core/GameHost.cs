@@ -90,6 +90,11 @@ public sealed class GameHost : IGameLoop
 
     public bool QuitRequested => Scenes.QuitRequested;
 
+    /// <summary>Raised once when the window's loop has ended; what is counted but not yet saved saves now.</summary>
+    public event Action? Stopping;
+
+    public void Stopped() => Stopping?.Invoke();
+
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InFrame { get; private set; }
 

@@ -12,6 +12,10 @@ public interface IGameLoop
     /// <summary>Set once the game has asked to quit.</summary>
     bool QuitRequested { get; }
 
+    /// <summary>The window's loop has ended (a quit, a closed window, a saved screenshot): the game's last
+    /// chance to keep what it has counted. No frame follows.</summary>
+    void Stopped() { }
+
     /// <summary>Writes a line to the game's log.</summary>
     void LogLine(string line);
 

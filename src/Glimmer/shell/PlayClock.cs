@@ -6,7 +6,7 @@ namespace Glimmer.Shell;
 /// Counts the seconds of play into the <see cref="PlayLog"/>: real seconds of the host's clock (capped
 /// per frame, so a stall adds nothing) while a scene runs, not while a game is paused, not under the
 /// rest window, and not on the grown-ups' own page or the review scenes. The log is saved every
-/// <see cref="SaveEverySeconds"/> of play and whenever the scene changes, so a closed app loses little.
+/// <see cref="SaveEverySeconds"/> of play, whenever the scene changes and when the game closes.
 /// </summary>
 public sealed class PlayClock : Behaviour
 {
@@ -19,6 +19,11 @@ public sealed class PlayClock : Behaviour
     private DateOnly _day;
     private string _scene = "";
     private float _unsaved;
+
+    // The seconds since the last save are kept when the game closes, not only every few seconds.
+    protected override void Start() => Game.Stopping += Save;
+
+    protected override void OnDestroy() => Game.Stopping -= Save;
 
     protected override void Update()
     {

@@ -126,6 +126,18 @@ public class ParentsStatsTests
     }
 
     [Fact]
+    public void PlayTimeSinceTheLastSaveIsKeptWhenTheGameCloses()
+    {
+        string settings = Folder();
+        var d = Driver(settings, "CollectingDiamonds");
+        d.Run(7f);
+        d.Host.Stopped();
+        var again = Driver(settings);
+        OpenPage(again);
+        Assert.Equal("0:07", LabelText(again, "Played Fish eyes Today"));
+    }
+
+    [Fact]
     public void TracedLettersWheelBestsFishLevelAndFindingStarsShow()
     {
         var store = SettingsStore.InMemory();
