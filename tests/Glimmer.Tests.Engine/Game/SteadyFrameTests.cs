@@ -9,7 +9,10 @@ namespace Glimmer.Tests.Game;
 /// then allocates nothing. The frames that bring something new are the exceptions, each for a reason
 /// of its own: an object made or started (a fish released binds its eye), a routine started (its
 /// iterator is an object), a sound played (the test's recording device keeps a record of it), or a
-/// record file saved (the play-time log every few seconds of play).
+/// record file saved (the play-time log every few seconds of play). A frame during which the collector
+/// ran is passed over too: another thread's garbage (music being made on a worker) can start it, and
+/// it hands back the unused rest of this thread's allocation block, which the counter reads as bytes
+/// this thread allocated. A frame that really allocates does so again on the frames that follow.
 /// </summary>
 public class SteadyFrameTests
 {
@@ -47,9 +50,11 @@ public class SteadyFrameTests
             long made = d.Host.BehavioursMade, started = d.Host.StartsRun, routines = d.Host.Routines.Started;
             int sounds = d.Audio.History.Count;
             long writes = d.Host.Files.Writes;
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             d.Frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (GC.CollectionCount(0) != collections) continue;
 
             bool somethingNew = d.Host.BehavioursMade != made || d.Host.StartsRun != started
                 || d.Host.Routines.Started != routines || d.Audio.History.Count != sounds
