@@ -34,9 +34,16 @@ public sealed class CommandLine
 
     public readonly RootCommand Root;
 
-    private readonly SceneCatalogue _catalogue;
+    // Asked for only when a scene is named: the game builds its catalogue while the command line is read.
+    private readonly Func<SceneCatalogue> _catalogue;
 
     public CommandLine(SceneCatalogue catalogue)
+        : this(() => catalogue)
+    {
+    }
+
+    /// <param name="catalogue">Gives the scenes a <c>--scene</c> is checked against; not called otherwise.</param>
+    public CommandLine(Func<SceneCatalogue> catalogue)
     {
         _catalogue = catalogue;
         Scene = new Option<string>("--scene") { Description = "The scene to open", DefaultValueFactory = _ => GlimmerGame.FirstScene };
@@ -102,9 +109,12 @@ public sealed class CommandLine
 
     private void CheckScene(OptionResult result)
     {
+        // The first scene, given when none is named, is the game's own.
+        if (result.Implicit) return;
         string name = result.GetValueOrDefault<string>() ?? "";
-        if (!_catalogue.Contains(name))
-            result.AddError($"There is no scene \"{name}\". Scenes: {string.Join(", ", _catalogue.Names)}");
+        var catalogue = _catalogue();
+        if (!catalogue.Contains(name))
+            result.AddError($"There is no scene \"{name}\". Scenes: {string.Join(", ", catalogue.Names)}");
     }
 
     private static void CheckSettings(OptionResult result)

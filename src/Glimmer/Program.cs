@@ -14,9 +14,12 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Tune();
-        var catalogue = GlimmerGame.Catalogue();
+        // Registering every scene, picture and sound takes longer than reading the command line, so
+        // it goes on beside it and beside the window's opening; only a named scene waits for it here.
+        var registering = Task.Run(GlimmerGame.Catalogue);
+        SceneCatalogue Registered() => registering.GetAwaiter().GetResult();
 
-        var commandLine = new CommandLine(catalogue);
+        var commandLine = new CommandLine(Registered);
         var parsed = commandLine.Parse(args);
         if (CommandLine.AsksForVersion(parsed))
         {
@@ -36,12 +39,12 @@ public static class Program
 
         if (parsed.GetValue(commandLine.MakeIcons) is { } iconFolder) return MakeIcons(iconFolder);
 
-        // The music loops take longest to make of anything before the first frame, so they start
-        // now, on worker threads, while the settings load and the window opens.
-        SoundBank.PrepareMusic(catalogue.Resources);
+        // The music loops take longest to make of anything before the first frame, so they start as
+        // soon as they are registered, on worker threads, while the settings load and the window opens.
+        var withMusic = registering.ContinueWith(StartMusic, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         string? screenshot = parsed.GetValue(commandLine.Screenshot);
         return Run(
-            catalogue,
+            withMusic,
             parsed.GetValue(commandLine.Gallery) ? SceneNames.Gallery : parsed.GetValue(commandLine.Scene)!,
             parsed.GetValue(commandLine.Settings),
             parsed.GetValue(commandLine.Seed),
@@ -86,7 +89,14 @@ public static class Program
         return 0;
     }
 
-    private static int Run(SceneCatalogue catalogue, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)
+    private static SceneCatalogue StartMusic(Task<SceneCatalogue> registered)
+    {
+        var catalogue = registered.GetAwaiter().GetResult();
+        SoundBank.PrepareMusic(catalogue.Resources);
+        return catalogue;
+    }
+
+    private static int Run(Task<SceneCatalogue> registering, string firstScene, string? settingsPath, int? seed, string[] presses, bool verbose, DesktopOptions options)
     {
         // Every line goes to the log file beside the settings; stderr gets them all only with
         // --verbose, and otherwise just the errors and the line that says the game is up.
@@ -102,27 +112,41 @@ public static class Program
         using var closeLog = logFile;
         log.File = logFile;
 
-        // Saved on the store's writer thread, so a frame that stores the limiter's count never waits
-        // for the disk; disposing it on the way out writes whatever is still pending.
-        using var store = settingsPath is null
-            ? SettingsStore.Default(log, saveInBackground: true)
-            : SettingsStore.AtPath(settingsFile!, log, saveInBackground: true);
         // A screenshot run keeps the fixed 1280 x 720 window, so its picture is the same on any machine.
         options.FitToMonitor = options.ScreenshotPath is null;
         if (folder is not null && options.FitToMonitor) options.WindowStatePath = Path.Combine(folder, WindowState.FileName);
-        return DesktopApp.Run(device =>
+        // The settings are read with the game, beside the window's opening. Saves go to the store's
+        // writer thread, so a frame that stores the limiter's count never waits for the disk; disposing
+        // it on the way out writes whatever is still pending.
+        SettingsStore? store = null;
+        try
         {
-            var host = new GameHost(catalogue, new GameHostOptions
+            return DesktopApp.Run(device =>
             {
-                Seed = seed,
-                Settings = store,
-                AudioDevice = device,
-                Log = log,
-                Calendar = WallCalendar.Today,
-                DataFolder = folder,
-            });
-            host.Scenes.LoadNow(firstScene);
-            return presses.Length == 0 ? host : new PressScript(host, presses);
-        }, options, log);
+                store = settingsPath is null
+                    ? SettingsStore.Default(log, saveInBackground: true)
+                    : SettingsStore.AtPath(settingsFile!, log, saveInBackground: true);
+                return MakeGame(registering.GetAwaiter().GetResult(), store, device, log, folder, firstScene, seed, presses);
+            }, options, log);
+        }
+        finally
+        {
+            store?.Dispose();
+        }
+    }
+
+    private static IGameLoop MakeGame(SceneCatalogue catalogue, SettingsStore store, IAudioDevice device, GameLog log, string? folder, string firstScene, int? seed, string[] presses)
+    {
+        var host = new GameHost(catalogue, new GameHostOptions
+        {
+            Seed = seed,
+            Settings = store,
+            AudioDevice = device,
+            Log = log,
+            Calendar = WallCalendar.Today,
+            DataFolder = folder,
+        });
+        host.Scenes.LoadNow(firstScene);
+        return presses.Length == 0 ? host : new PressScript(host, presses);
     }
 }

@@ -69,6 +69,27 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("\n", problem);
     }
 
+    // The game reads its command line while its scenes are still being registered, so only a named
+    // scene waits for them; the first scene is the game's own and is not checked.
+    [Theory]
+    [InlineData(new[] { "--mute", "--screenshot", "{dir}/shot.png" }, 0, "mainmenu")]
+    [InlineData(new[] { "--scene", "BabyZoneMenu" }, 1, "BabyZoneMenu")]
+    public void TheScenesAreAskedForOnlyWhenOneIsNamed(string[] args, int asked, string scene)
+    {
+        int calls = 0;
+        var commandLine = new CommandLine(() =>
+        {
+            calls++;
+            return GlimmerGame.Catalogue();
+        });
+
+        var parsed = commandLine.Parse(args.Select(a => a.Replace("{dir}", _dir)).ToArray());
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(asked, calls);
+        Assert.Equal(scene, parsed.GetValue(commandLine.Scene));
+    }
+
     [Fact]
     public void TheScreenshotCheckLeavesNothingBehindInTheFolder()
     {
