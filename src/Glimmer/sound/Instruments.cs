@@ -67,20 +67,21 @@ internal static class Instruments
 
     /// <summary>
     /// A warm, slowly swelling chord: each note two slightly detuned triangles (the slow beating is the
-    /// warmth), the lowest note doubled by a sine an octave down.
+    /// warmth), the lowest note doubled by a sine an octave down. It comes back as samples to mix in, so
+    /// chords can be made side by side and mixed in their order, sounding exactly as if made one by one.
     /// </summary>
-    public static void Pad(MixBuffer b, float t, float seconds, ReadOnlySpan<float> hz, float velocity = 1f)
+    public static float[] PadChord(int sampleRate, float seconds, ReadOnlySpan<float> hz, float velocity = 1f)
     {
         var env = new Adsr(0.9f, 0.6f, 0.75f, 1.6f);
         // All notes share one envelope, so they are summed first and shaped once.
-        var chord = new float[(int)(env.Length(seconds) * b.SampleRate)];
+        var chord = new float[(int)(env.Length(seconds) * sampleRate)];
         for (int i = 0; i < hz.Length; i++)
         {
-            Oscillator.Render(chord, Waveform.Triangle, hz[i], hz[i], 0.08f * velocity, b.SampleRate);
-            Oscillator.Render(chord, Waveform.Triangle, hz[i] * 1.005f, hz[i] * 1.005f, 0.08f * velocity, b.SampleRate, phase: 0.3);
+            Oscillator.Render(chord, Waveform.Triangle, hz[i], hz[i], 0.08f * velocity, sampleRate);
+            Oscillator.Render(chord, Waveform.Triangle, hz[i] * 1.005f, hz[i] * 1.005f, 0.08f * velocity, sampleRate, phase: 0.3);
         }
-        Oscillator.Render(chord, Waveform.Sine, hz[0] * 0.5f, hz[0] * 0.5f, 0.06f * velocity, b.SampleRate);
-        env.Apply(chord, seconds, b.SampleRate);
-        b.Mix(chord, t);
+        Oscillator.Render(chord, Waveform.Sine, hz[0] * 0.5f, hz[0] * 0.5f, 0.06f * velocity, sampleRate);
+        env.Apply(chord, seconds, sampleRate);
+        return chord;
     }
 }

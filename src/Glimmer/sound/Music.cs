@@ -76,12 +76,15 @@ internal static class Music
         // The melody's music box is kept gentle over a fuller pad, so the tune floats rather than tinkles.
         seq.Play(RestTune, (t, _, hz, step) => Instruments.MusicBox(b, t, hz, step % 6 == 0 ? 0.75f : 0.6f));
 
+        // The pads are most of the work and each stands alone, so they are made side by side (this loop
+        // is wanted before the first frame) and mixed in below in the order they play.
+        var pads = new float[RestChords.Length][];
+        Parallel.For(0, RestChords.Length, i => pads[i] = RestPad(RestChords[i], bar * 0.9f, b.SampleRate));
         for (int i = 0; i < RestChords.Length; i++)
         {
-            var (root, voicing) = Chord(RestChords[i]);
+            var (_, voicing) = Chord(RestChords[i]);
             float t = i * bar;
-            Instruments.Pad(b, t, bar * 0.9f,
-                [Pitch.Hz(root + 12), Pitch.Hz(voicing[0]), Pitch.Hz(voicing[1]), Pitch.Hz(voicing[2])], 1.2f);
+            b.Mix(pads[i], t);
             // "Pa-pa" on beats two and three, high and faint, like the box's lower comb.
             Instruments.MusicBox(b, t + seq.SecondsFor(2), Pitch.Hz(voicing[1] + 12), 0.2f);
             Instruments.MusicBox(b, t + seq.SecondsFor(4), Pitch.Hz(voicing[2] + 12), 0.17f);
@@ -94,6 +97,13 @@ internal static class Music
 
         SoundLevels.FinishLoop(b.Samples, SoundLevels.RestMusicRmsDb);
         return b.ToClip(name);
+    }
+
+    private static float[] RestPad(string chord, float seconds, int sampleRate)
+    {
+        var (root, voicing) = Chord(chord);
+        return Instruments.PadChord(sampleRate, seconds,
+            [Pitch.Hz(root + 12), Pitch.Hz(voicing[0]), Pitch.Hz(voicing[1]), Pitch.Hz(voicing[2])], 1.2f);
     }
 
     // Bass root (octave 2-3) and a close triad voicing around middle C.
