@@ -30,6 +30,21 @@ public sealed class DesktopApp
         ArgumentNullException.ThrowIfNull(options);
 
         var game = new StartedGame { Log = log };
+        int code = RunWindow(game, makeGame, options);
+        if (game.Screenshot is not { } saving) return code;
+        // The screenshot was encoded and written while the window closed; the run ends once it is saved.
+        string? problem = saving.GetAwaiter().GetResult();
+        if (problem is null)
+        {
+            game.Loop!.LogLine($"Screenshot saved to {options.ScreenshotPath}");
+            return code;
+        }
+        game.Loop!.LogImportant($"The screenshot could not be saved to {options.ScreenshotPath}: {problem}");
+        return 1;
+    }
+
+    private static int RunWindow(StartedGame game, Func<IAudioDevice, IGameLoop> makeGame, DesktopOptions options)
+    {
         Task? starting = null;
         bool windowOpen = false;
         try
@@ -71,7 +86,7 @@ public sealed class DesktopApp
             RaylibThread.TakeSound(); // the worker is done with it
             SetIcon(game);
 
-            int code = RunFrames(game.Loop!, game.Textures!, game.List, options, fullscreen);
+            int code = RunFrames(game, options, fullscreen);
             game.Loop!.Stopped();
             return code;
         }
@@ -267,8 +282,11 @@ public sealed class DesktopApp
     // would draw exactly the picture already on screen draws nothing: the window keeps showing it, the
     // input is still read and the game still steps, and the loop sleeps until the next step is due
     // instead of waiting on a swap. A minimised window draws nothing at all.
-    private static int RunFrames(IGameLoop loop, TextureCache textures, RenderList list, DesktopOptions options, bool fullscreen)
+    private static int RunFrames(StartedGame game, DesktopOptions options, bool fullscreen)
     {
+        var loop = game.Loop!;
+        var textures = game.Textures!;
+        var list = game.List;
         var renderer = new QuadRenderer(textures);
         using var input = new InputReader(loop.LogLine);
         var pending = new PendingInput();
@@ -339,7 +357,7 @@ public sealed class DesktopApp
                 Raylib.BeginDrawing();
                 renderer.Draw(list, box);
                 frames++;
-                string? captureProblem = capture ? ScreenCapture.TrySavePng(screenshotPath!) : null;
+                if (capture) game.Screenshot = ScreenCapture.StartSavingPng(screenshotPath!);
                 Raylib.EndDrawing();
                 textures.EndFrame();
                 onScreen.Keep(list);
@@ -352,16 +370,7 @@ public sealed class DesktopApp
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     loop.LogImportant($"First frame after {(long)sinceStart.TotalMilliseconds} ms");
                 }
-                if (capture)
-                {
-                    if (captureProblem is null)
-                    {
-                        loop.LogLine($"Screenshot saved to {screenshotPath}");
-                        return 0;
-                    }
-                    loop.LogImportant($"The screenshot could not be saved to {screenshotPath}: {captureProblem}");
-                    return 1;
-                }
+                if (capture) return 0;
                 continue;
             }
 

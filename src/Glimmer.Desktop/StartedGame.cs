@@ -15,6 +15,9 @@ internal sealed class StartedGame
     public TextureCache? Textures;
     public IReadOnlyList<WindowIcon>? Icons;
 
+    /// <summary>The screenshot being written, once taken: what went wrong, or null when saved.</summary>
+    public Task<string?>? Screenshot;
+
     /// <summary>The first step's render list, drawn by the first frame.</summary>
     public readonly RenderList List = new();
 }
