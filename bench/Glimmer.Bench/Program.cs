@@ -12,10 +12,11 @@ public static class Program
             RenderSnapshots.Save(args[1], args[2]);
             return;
         }
-        // `--startup [RUNS]` times the game's start and quit against a bare raylib window.
+        // `--startup [RUNS] [PUBLISHED]` times the game's start and quit against a bare raylib window; with
+        // the path of a published build's executable, that build's too.
         if (args.Length >= 1 && args[0] == "--startup")
         {
-            StartupTimer.Compare(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9);
+            StartupTimer.Compare(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 9, args.Length > 2 ? args[2] : null);
             return;
         }
         // `--allocations [FRAMES] [FILTER]` counts what each scene-frame case allocates, frame by frame.

@@ -9,7 +9,7 @@ namespace Glimmer.Bench;
 /// Start-up and quitting, measured on real processes: the game's main menu against a bare raylib window
 /// opened with the game's own flags. Both print "First frame after N ms" counted from process start, so
 /// the .NET runtime's own start is in both. The game is started with sound on (when there is a card)
-/// and quits right after its second frame, which also times its close.
+/// and quits once its second frame is saved as a screenshot, which also times its close.
 /// </summary>
 public static partial class StartupTimer
 {
@@ -29,48 +29,64 @@ public static partial class StartupTimer
         Raylib.CloseWindow();
     }
 
-    /// <summary>Runs each side <paramref name="runs"/> times, alternating, and prints the medians.</summary>
-    public static void Compare(int runs)
+    /// <summary>
+    /// Runs the bare window and the game (and the published game at <paramref name="published"/>, an
+    /// executable, when given) <paramref name="runs"/> times each, in turn, and prints the medians: the
+    /// first frame, and the whole process from its start to its exit.
+    /// </summary>
+    public static void Compare(int runs, string? published)
     {
         string bench = typeof(StartupTimer).Assembly.Location;
         string game = Path.Combine(AppContext.BaseDirectory, "Glimmer.dll");
         string scratch = Path.Combine(Path.GetTempPath(), "glimmer-startup-" + Environment.ProcessId);
         Directory.CreateDirectory(scratch);
-        var bare = new List<double>();
-        var first = new List<double>();
-        var quit = new List<double>();
+        var bare = new List<Run>();
+        var dev = new List<Run>();
+        var release = new List<Run>();
         try
         {
             // One throw-away run of each warms the disk cache.
             Launch(bench, scratch, "--bare-window");
             Launch(game, scratch, GameArgs(scratch));
+            if (published is not null) Launch(published, scratch, GameArgs(scratch));
             for (int i = 0; i < runs; i++)
             {
-                bare.Add(Launch(bench, scratch, "--bare-window").FirstFrameMs);
-                var run = Launch(game, scratch, GameArgs(scratch));
-                first.Add(run.FirstFrameMs);
-                quit.Add(run.QuitMs);
+                bare.Add(Launch(bench, scratch, "--bare-window"));
+                dev.Add(Launch(game, scratch, GameArgs(scratch)));
+                if (published is not null) release.Add(Launch(published, scratch, GameArgs(scratch)));
             }
         }
         finally
         {
             Directory.Delete(scratch, recursive: true);
         }
-        double b = Median(bare), g = Median(first);
-        Console.WriteLine($"bare raylib window: first frame {b:F0} ms (median of {runs})");
-        Console.WriteLine($"Glimmer main menu:  first frame {g:F0} ms, {g / b:F2}x the bare window");
-        Console.WriteLine($"Glimmer quit:       {Median(quit):F0} ms from the close request to the process exit");
+        double bareFirst = Median(bare, r => r.FirstFrameMs), bareWall = Median(bare, r => r.WallMs);
+        Console.WriteLine($"bare raylib window:  first frame {bareFirst:F0} ms, whole process {bareWall:F0} ms (medians of {runs})");
+        Print("Glimmer, dev build: ", dev, bareFirst, bareWall);
+        if (published is not null) Print("Glimmer, published: ", release, bareFirst, bareWall);
+    }
+
+    private readonly record struct Run(double FirstFrameMs, double QuitMs, double WallMs);
+
+    private static void Print(string name, List<Run> runs, double bareFirst, double bareWall)
+    {
+        double first = Median(runs, r => r.FirstFrameMs), wall = Median(runs, r => r.WallMs);
+        Console.WriteLine($"{name} first frame {first:F0} ms ({first / bareFirst:F2}x), whole process {wall:F0} ms ({wall / bareWall:F2}x); " +
+                          $"{Median(runs, r => r.QuitMs):F0} ms from the first frame to the exit (a second frame, its screenshot and the close)");
     }
 
     private static string[] GameArgs(string scratch) =>
         ["--settings", Path.Combine(scratch, "settings.json"), "--screenshot", Path.Combine(scratch, "shot.png"), "--frames", "2"];
 
-    private static (double FirstFrameMs, double QuitMs) Launch(string dll, string scratch, params string[] args)
+    /// <summary>Runs a dll under dotnet, or an executable, to its end.</summary>
+    private static Run Launch(string program, string scratch, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        bool dll = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var info = new ProcessStartInfo(dll ? "dotnet" : program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (dll) info.ArgumentList.Add(program);
         foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start " + dll);
+        var wall = Stopwatch.StartNew();
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start " + program);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var log = new System.Text.StringBuilder();
         double firstFrame = double.NaN, quit = double.NaN;
@@ -81,19 +97,22 @@ public static partial class StartupTimer
         {
             log.AppendLine(line);
             var m = FirstFrame().Match(line);
-            if (m.Success) firstFrame = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
-            // The game asks itself to close right after saving the screenshot.
-            if (line.StartsWith("Screenshot saved", StringComparison.Ordinal)) closing.Start();
+            if (!m.Success) continue;
+            firstFrame = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            // From here the game draws its second frame, writes it out and closes.
+            closing.Start();
         }
         p.WaitForExit();
+        double wallMs = wall.Elapsed.TotalMilliseconds;
         if (closing.IsRunning) quit = closing.Elapsed.TotalMilliseconds;
         if (p.ExitCode != 0 || double.IsNaN(firstFrame))
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} failed ({p.ExitCode}): {log}{stdout.Result}");
-        return (firstFrame, quit);
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', args)} failed ({p.ExitCode}): {log}{stdout.Result}");
+        return new Run(firstFrame, quit, wallMs);
     }
 
-    private static double Median(List<double> values)
+    private static double Median(List<Run> runs, Func<Run, double> figure)
     {
+        var values = runs.ConvertAll(r => figure(r));
         values.Sort();
         int n = values.Count;
         return n % 2 == 1 ? values[n / 2] : 0.5 * (values[n / 2 - 1] + values[n / 2]);
