@@ -145,6 +145,7 @@ public static class Program
             Log = log,
             Calendar = WallCalendar.Today,
             DataFolder = folder,
+            WriteFilesInBackground = true,
         });
         host.Scenes.LoadNow(firstScene);
         return presses.Length == 0 ? host : new PressScript(host, presses);

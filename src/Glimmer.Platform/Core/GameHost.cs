@@ -52,7 +52,7 @@ public sealed class GameHost : IGameLoop
         _calendar = options.Calendar;
         if (_calendar is not null) Time.Today = _calendar();
         string? folder = options.DataFolder ?? (Settings.Path is { } settingsPath ? System.IO.Path.GetDirectoryName(settingsPath) : null);
-        Files = new DataFiles(folder, Log);
+        Files = new DataFiles(folder, Log, options.WriteFilesInBackground);
         Resources = catalogue.Resources;
         Audio = new AudioSystem(options.AudioDevice ?? new RecordingAudioDevice(), Time);
         Scheduler = new Scheduler(this, Time);
@@ -93,7 +93,18 @@ public sealed class GameHost : IGameLoop
     /// <summary>Raised once when the window's loop has ended; what is counted but not yet saved saves now.</summary>
     public event Action? Stopping;
 
-    public void Stopped() => Stopping?.Invoke();
+    /// <summary>The window's loop has ended: <see cref="Stopping"/> is raised, then every save reaches the disk.</summary>
+    public void Stopped()
+    {
+        try
+        {
+            Stopping?.Invoke();
+        }
+        finally
+        {
+            Files.Flush();
+        }
+    }
 
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InFrame { get; private set; }

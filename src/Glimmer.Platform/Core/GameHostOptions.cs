@@ -19,4 +19,7 @@ public sealed class GameHostOptions
     /// settings file, or in memory when the settings have no file.
     /// </summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The game's own files are saved on a writer thread, so a frame never waits for the disk (the desktop's choice).</summary>
+    public bool WriteFilesInBackground { get; init; }
 }

@@ -8,6 +8,12 @@ namespace Glimmer.Platform;
 /// crash leaves either the old or the new file, never half of one. A file that cannot be used can be set
 /// aside (renamed to <c>.corrupt</c>) so nothing older or emptier is ever written over it unseen. With no
 /// folder the files live in memory for the host's life. Nothing here throws into game code for I/O reasons.
+/// <para>
+/// Written in the background, a save goes to a writer thread, so the frame that saves never waits for
+/// the disk's sync (on an old laptop's disk, tens of milliseconds); a file read meanwhile gives what was
+/// last written, and <see cref="Flush"/> (the host calls it as it stops, and the process's exit does)
+/// waits until the disk has it all.
+/// </para>
 /// </summary>
 public sealed class DataFiles
 {
@@ -15,10 +21,24 @@ public sealed class DataFiles
     private readonly Dictionary<string, string> _inMemory = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
 
-    public DataFiles(string? folder, GameLog log)
+    // Writing in the background: what waits to be written (only the newest text of a file), and the
+    // one file the writer is writing now.
+    private readonly bool _background;
+    private readonly object _gate = new();
+    private readonly Dictionary<string, string> _queued = new(StringComparer.Ordinal);
+    private string? _writingName;
+    private string? _writingText;
+    private Thread? _writer;
+
+    /// <param name="folder">Where the files are kept; null or empty keeps them in memory.</param>
+    /// <param name="log">Where a failure is said.</param>
+    /// <param name="writeInBackground">Saves go to a writer thread instead of waiting for the disk.</param>
+    public DataFiles(string? folder, GameLog log, bool writeInBackground = false)
     {
         Folder = string.IsNullOrEmpty(folder) ? null : System.IO.Path.GetFullPath(folder);
         _log = log;
+        _background = writeInBackground && Folder is not null;
+        if (_background) AppDomain.CurrentDomain.ProcessExit += FlushOnExit;
     }
 
     /// <summary>Where the files are kept, or null when they live in memory.</summary>
@@ -36,6 +56,14 @@ public sealed class DataFiles
         if (Folder is null)
             return _inMemory.TryGetValue(name, out var kept) ? new DataRead(DataReadKind.Read, kept, null) : new DataRead(DataReadKind.Missing, null, null);
 
+        if (_background)
+        {
+            lock (_gate)
+            {
+                if (_queued.TryGetValue(name, out var queued)) return new DataRead(DataReadKind.Read, queued, null);
+                if (_writingName == name) return new DataRead(DataReadKind.Read, _writingText, null);
+            }
+        }
         string path = PathOf(name);
         // A save killed before its rename leaves its temp behind; the real file is still whole.
         SideFiles.RemoveStaleTemps(path);
@@ -66,6 +94,8 @@ public sealed class DataFiles
             _inMemory.Remove(name);
             return "dropped";
         }
+        // What is being written to it must be on the disk first, or the writer would put it back.
+        Flush();
         string path = PathOf(name);
         return SideFiles.MoveToCorrupt(path, out string corrupt) is { } e
             ? "left where it is (could not move it to " + corrupt + ": " + Describe(e) + ")"
@@ -75,6 +105,8 @@ public sealed class DataFiles
     /// <summary>
     /// Replaces a file's text through a temp file and a rename. A failure is logged once (not on every
     /// save while the disk stays broken) and reported as false; the caller keeps its data and tries later.
+    /// Written in the background, the save is only handed over, and true says so; a failure is logged
+    /// as it happens.
     /// </summary>
     public bool Write(string name, string text)
     {
@@ -84,11 +116,73 @@ public sealed class DataFiles
             _inMemory[name] = text;
             return true;
         }
+        if (!_background) return WriteNow(name, text);
+        lock (_gate)
+        {
+            _queued[name] = text;
+            if (_writer is null)
+            {
+                _writer = new Thread(WriterLoop) { IsBackground = true, Name = "Data files writer" };
+                _writer.Start();
+            }
+            Monitor.PulseAll(_gate);
+        }
+        return true;
+    }
+
+    /// <summary>Waits until every save handed over so far is on the disk (or has failed and been said).</summary>
+    public void Flush()
+    {
+        if (!_background) return;
+        lock (_gate)
+        {
+            while (_queued.Count > 0 || _writingName is not null) Monitor.Wait(_gate);
+        }
+    }
+
+    private void FlushOnExit(object? sender, EventArgs e) => Flush();
+
+    /// <summary>Called on the writer thread with a file's name just before it is written (tests hold the writer with it).</summary>
+    internal Action<string>? BeforeWrite { get; set; }
+
+    private void WriterLoop()
+    {
+        while (true)
+        {
+            string name, text;
+            lock (_gate)
+            {
+                while (_queued.Count == 0) Monitor.Wait(_gate);
+                (name, text) = First(_queued);
+                _queued.Remove(name);
+                _writingName = name;
+                _writingText = text;
+            }
+            BeforeWrite?.Invoke(name);
+            WriteNow(name, text);
+            lock (_gate)
+            {
+                _writingName = null;
+                _writingText = null;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    private static (string Name, string Text) First(Dictionary<string, string> queued)
+    {
+        foreach (var pair in queued) return (pair.Key, pair.Value);
+        throw new InvalidOperationException("nothing is queued");
+    }
+
+    private bool WriteNow(string name, string text)
+    {
+        string folder = Folder!;
         string path = PathOf(name);
         string temp = SideFiles.TempFor(path);
         try
         {
-            Directory.CreateDirectory(Folder);
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text));
