@@ -16,6 +16,7 @@ internal sealed class ClipSound<TSound>
     private readonly Func<AudioClip, TSound> _load;
     private TSound _sound;
 
+    /// <param name="clip">The clip its voices play.</param>
     /// <param name="load">Loads the whole clip into the mixer.</param>
     public ClipSound(AudioClip clip, Func<AudioClip, TSound> load)
     {
