@@ -217,7 +217,7 @@ public static class SceneMemory
     private static string FileList(MemoryFigures m)
     {
         var parts = new List<string>();
-        foreach (var (file, kb) in m.Files) parts.Add(file + " " + Mb(kb));
+        foreach (var (file, kb) in m.Files) parts.Add(Path.GetFileName(file) + " " + Mb(kb));
         return string.Join(", ", parts);
     }
 }
