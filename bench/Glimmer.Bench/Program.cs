@@ -39,6 +39,18 @@ public static class Program
             SceneTour.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3);
             return;
         }
+        // `--scene-memory [SECONDS] [mute]` stages the scenes a child stays in and splits what holds their memory.
+        if (args.Length >= 1 && args[0] == "--scene-memory")
+        {
+            double seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15;
+            SceneMemory.Compare(seconds, mute: args.Length > 2 && args[2] == "mute");
+            return;
+        }
+        if (args.Length == 5 && args[0] == "--scene-memory-case")
+        {
+            SceneMemory.RunCase(args[1], args[2] == "tuned", double.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), args[4] == "mute");
+            return;
+        }
         if (args.Length == 1 && args[0] == "--bare-still")
         {
             RestingCost.BareStill();

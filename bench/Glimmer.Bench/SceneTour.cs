@@ -22,7 +22,7 @@ public sealed class SceneTour : IGameLoop
     private readonly Dictionary<string, List<double>> _changeMs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<double>> _buildMs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _residentAfter = new(StringComparer.Ordinal);
-    private readonly List<(int Round, long Resident, long Managed)> _samples = new();
+    private readonly List<(int Round, long Resident, long Managed, MemoryFigures Figures, double Minutes)> _samples = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private int _next;
     private int _round;
@@ -82,7 +82,7 @@ public sealed class SceneTour : IGameLoop
         {
             _next = 0;
             _round++;
-            _samples.Add((_round, Resident(), GC.GetTotalMemory(forceFullCollection: false)));
+            _samples.Add((_round, Resident(), GC.GetTotalMemory(forceFullCollection: false), MemoryFigures.OfThisProcess(), _clock.Elapsed.TotalMinutes));
             if (_round == _rounds)
             {
                 _quit = true;
@@ -166,8 +166,11 @@ public sealed class SceneTour : IGameLoop
             Console.WriteLine(string.Create(inv, $"{scene,-40} {median,10:F0} {max,8:F0} {build,9:F0} {rss / 1048576.0,8:F0}"));
         }
         Console.WriteLine(string.Create(inv, $"slowest change: {worst:F0} ms"));
-        Console.WriteLine($"{"round",6} {"RSS MB",8} {"managed MB",11}");
-        foreach (var (round, resident, managed) in _samples)
-            Console.WriteLine(string.Create(inv, $"{round,6} {resident / 1048576.0,8:F0} {managed / 1048576.0,11:F1}"));
+        Console.WriteLine($"{"round",6} {"minutes",8} {"RSS MB",8} {"managed MB",11} {"anon MB",8} {"file MB",8} {"GC heap MB",11} {"malloc MB",10} {"held MB",8}");
+        foreach (var (round, resident, managed, f, minutes) in _samples)
+        {
+            Console.WriteLine(string.Create(inv,
+                $"{round,6} {minutes,8:F1} {resident / 1048576.0,8:F0} {managed / 1048576.0,11:F1} {f.AnonymousKb / 1024.0,8:F0} {(f.FileKb + f.SharedKb) / 1024.0,8:F0} {f.GcHeapKb / 1024.0,11:F1} {f.MallocInUseKb / 1024.0,10:F0} {f.MallocHeldKb / 1024.0,8:F0}"));
+        }
     }
 }

@@ -33,7 +33,7 @@ internal static class MipChain
     /// every smaller level. Each texel averages the 2 x 2 texels above it (premultiplied, so colours
     /// and coverage average together); an odd last row or column is left out, as the GPU's own pass does.
     /// </summary>
-    public static void Fill(byte[] chain, int width, int height)
+    public static void Fill(Span<byte> chain, int width, int height)
     {
         int levels = LevelCount(width, height);
         int source = 0;
@@ -49,7 +49,7 @@ internal static class MipChain
         }
     }
 
-    private static void Halve(byte[] data, int source, int width, int height, int target, int w, int h)
+    private static void Halve(Span<byte> data, int source, int width, int height, int target, int w, int h)
     {
         for (int y = 0; y < h; y++)
         {

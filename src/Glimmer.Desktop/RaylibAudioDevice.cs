@@ -13,7 +13,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Frames per stream half-buffer: about 0.19 s at 44.1 kHz, enough to ride out a slow frame.</summary>
     private const int StreamFrames = 8192;
 
-    private readonly Dictionary<AudioClip, ClipSound> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, ClipSound<Sound>> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, RaylibVoice> _voices = new();
     private readonly List<int> _ended = new();
     private readonly short[] _streamScratch = new short[StreamFrames];
@@ -75,7 +75,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         else
         {
-            voice.Alias = sound.SpareAliases.Count > 0 ? sound.SpareAliases.Pop() : Raylib.LoadSoundAlias(sound.Sound);
+            voice.Alias = sound.SpareAliases.Count > 0 ? sound.SpareAliases.Pop() : Raylib.LoadSoundAlias(sound.ForOneShot());
             Raylib.SetSoundVolume(voice.Alias, volume);
             Raylib.PlaySound(voice.Alias);
             if (_paused) Raylib.PauseSound(voice.Alias);
@@ -160,7 +160,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var clip in _clips.Values)
         {
             while (clip.SpareAliases.Count > 0) Raylib.UnloadSoundAlias(clip.SpareAliases.Pop());
-            Raylib.UnloadSound(clip.Sound);
+            if (clip.TryGetSound(out var loaded)) Raylib.UnloadSound(loaded);
         }
         _clips.Clear();
     }
@@ -169,21 +169,42 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     internal static short[] ToPcm16(float[] samples)
     {
         var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float s = samples[i];
-            if (float.IsNaN(s)) s = 0f;
-            pcm[i] = (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
-        }
+        for (int i = 0; i < samples.Length; i++) pcm[i] = ToPcm16(samples[i]);
         return pcm;
     }
 
-    private unsafe ClipSound GetClipSound(AudioClip clip)
+    private static short ToPcm16(float s)
+    {
+        if (float.IsNaN(s)) s = 0f;
+        return (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the clip's samples as 16-bit from <paramref name="cursor"/> on,
+    /// going round to the start at the end, and moves the cursor past them.
+    /// </summary>
+    internal static void FillLooping(float[] samples, ref int cursor, Span<short> into)
+    {
+        int at = cursor;
+        for (int i = 0; i < into.Length; i++)
+        {
+            into[i] = ToPcm16(samples[at]);
+            if (++at == samples.Length) at = 0;
+        }
+        cursor = at;
+    }
+
+    private ClipSound<Sound> GetClipSound(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var cached)) return cached;
+        cached = new ClipSound<Sound>(clip, LoadSound);
+        _clips.Add(clip, cached);
+        return cached;
+    }
 
+    private static unsafe Sound LoadSound(AudioClip clip)
+    {
         var pcm = ToPcm16(clip.Samples);
-        Sound sound;
         fixed (short* data = pcm)
         {
             var wave = new Wave
@@ -195,27 +216,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
                 Data = data,
             };
             // Raylib copies the samples into its own buffer, so the pinned array may go after this.
-            sound = Raylib.LoadSoundFromWave(wave);
+            return Raylib.LoadSoundFromWave(wave);
         }
-        cached = new ClipSound(pcm, sound);
-        _clips.Add(clip, cached);
-        return cached;
     }
 
     /// <summary>Tops up a looping voice's stream, wrapping round the clip.</summary>
     private unsafe void Refill(RaylibVoice voice)
     {
-        var pcm = voice.ClipSound.Pcm;
         // Two halves at most can be waiting.
         for (int guard = 0; guard < 2 && Raylib.IsAudioStreamProcessed(voice.Stream); guard++)
         {
-            int cursor = voice.Cursor;
-            for (int i = 0; i < StreamFrames; i++)
-            {
-                _streamScratch[i] = pcm[cursor];
-                if (++cursor == pcm.Length) cursor = 0;
-            }
-            voice.Cursor = cursor;
+            FillLooping(voice.Clip.Samples, ref voice.Cursor, _streamScratch);
             fixed (short* data = _streamScratch)
                 Raylib.UpdateAudioStream(voice.Stream, data, StreamFrames);
         }

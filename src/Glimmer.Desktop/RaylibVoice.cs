@@ -9,7 +9,7 @@ namespace Glimmer.Desktop;
 /// </summary>
 internal sealed class RaylibVoice
 {
-    public RaylibVoice(AudioClip clip, ClipSound sound, bool loop)
+    public RaylibVoice(AudioClip clip, ClipSound<Sound> sound, bool loop)
     {
         Clip = clip;
         ClipSound = sound;
@@ -19,7 +19,7 @@ internal sealed class RaylibVoice
 
     public AudioClip Clip { get; }
 
-    public ClipSound ClipSound { get; }
+    public ClipSound<Sound> ClipSound { get; }
 
     public bool Loop { get; }
 

@@ -108,16 +108,20 @@ internal sealed class TextureCache : IDisposable
             var (key, baked) = _baked[i];
             if (baked.Problem != null) _log(baked.Problem);
             if (!_pictures.ContainsKey(key)) _pictures.Add(key, UploadChain(baked));
+            baked.Dispose();
         }
         _baked.Clear();
         for (int i = 0; i < _bakedTexts.Count; i++)
         {
             var (key, baked) = _bakedTexts[i];
             if (baked.Problem != null) _log(baked.Problem);
-            if (_texts.ContainsKey(key)) continue;
-            var cached = UploadChain(baked);
-            cached.Margin = baked.Margin;
-            _texts.Add(key, cached);
+            if (!_texts.ContainsKey(key))
+            {
+                var cached = UploadChain(baked);
+                cached.Margin = baked.Margin;
+                _texts.Add(key, cached);
+            }
+            baked.Dispose();
         }
         _bakedTexts.Clear();
     }
@@ -199,6 +203,11 @@ internal sealed class TextureCache : IDisposable
         foreach (var entry in _pictures.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _texts.Values) Raylib.UnloadTexture(entry.Texture);
         foreach (var entry in _pixels.Values) Raylib.UnloadTexture(entry.Texture);
+        // Bakes never uploaded (the window closed first) still hold their pixels.
+        foreach (var (_, baked) in _baked) baked.Dispose();
+        foreach (var (_, baked) in _bakedTexts) baked.Dispose();
+        _baked.Clear();
+        _bakedTexts.Clear();
         _pictures.Clear();
         _texts.Clear();
         _textMargins.Clear();
@@ -220,7 +229,7 @@ internal sealed class TextureCache : IDisposable
         var key = PictureKey(item, letterboxScale);
         if (_pictures.TryGetValue(key, out var cached)) return cached;
 
-        var baked = BakePicture(key);
+        using var baked = BakePicture(key);
         if (baked.Problem != null) _log(baked.Problem);
         cached = UploadChain(baked);
         _pictures.Add(key, cached);
@@ -241,22 +250,22 @@ internal sealed class TextureCache : IDisposable
     {
         string? problem = null;
         using var bitmap = PictureBaker.Bake(key.Picture, key.Width, key.Height, line => problem = line);
-        return new BakedTexture(ToChain(bitmap), bitmap.Width, bitmap.Height, problem);
+        var baked = ToChain(bitmap);
+        baked.Problem = problem;
+        return baked;
     }
 
-    /// <summary>The bitmap's pixels, rows packed, followed by room for and then the mip levels.</summary>
-    private static unsafe byte[] ToChain(SKBitmap bitmap)
+    /// <summary>The bitmap's pixels, rows packed, followed by the mip levels.</summary>
+    private static unsafe BakedTexture ToChain(SKBitmap bitmap, Vector2 margin = default)
     {
         int width = bitmap.Width, height = bitmap.Height, rowBytes = width * 4;
-        var chain = new byte[MipChain.ByteCount(width, height)];
+        var baked = new BakedTexture(width, height) { Margin = margin };
         var source = (byte*)bitmap.GetPixels();
-        fixed (byte* target = chain)
-        {
-            for (int y = 0; y < height; y++)
-                Buffer.MemoryCopy(source + y * bitmap.RowBytes, target + y * rowBytes, rowBytes, rowBytes);
-        }
-        MipChain.Fill(chain, width, height);
-        return chain;
+        var target = baked.Pointer;
+        for (int y = 0; y < height; y++)
+            Buffer.MemoryCopy(source + y * bitmap.RowBytes, target + y * rowBytes, rowBytes, rowBytes);
+        MipChain.Fill(baked.Chain, width, height);
+        return baked;
     }
 
     /// <inheritdoc cref="TextPainter.BakeMargin"/>
@@ -269,7 +278,7 @@ internal sealed class TextureCache : IDisposable
         var key = TextKey(item, letterboxScale, out var margin);
         if (_texts.TryGetValue(key, out var cached)) return cached;
 
-        var baked = BakeText(key, margin);
+        using var baked = BakeText(key, margin);
         if (baked.Problem != null) _log(baked.Problem);
         cached = UploadChain(baked);
         cached.Margin = margin;
@@ -322,7 +331,9 @@ internal sealed class TextureCache : IDisposable
             }
             canvas.Flush();
         }
-        return new BakedTexture(ToChain(bitmap), bitmap.Width, bitmap.Height, problem) { Margin = margin };
+        var baked = ToChain(bitmap, margin);
+        baked.Problem = problem;
+        return baked;
     }
 
     private CachedTexture? GetPixels(PixelTexture? pixels)
@@ -343,11 +354,8 @@ internal sealed class TextureCache : IDisposable
         return cached;
     }
 
-    private unsafe CachedTexture UploadChain(BakedTexture baked)
-    {
-        fixed (byte* data = baked.Chain)
-            return UploadRgba(data, baked.Width, baked.Height, 0, MipChain.LevelCount(baked.Width, baked.Height));
-    }
+    private unsafe CachedTexture UploadChain(BakedTexture baked) =>
+        UploadRgba(baked.Pointer, baked.Width, baked.Height, 0, MipChain.LevelCount(baked.Width, baked.Height));
 
     private unsafe CachedTexture UploadPixels(PixelTexture pixels)
     {
