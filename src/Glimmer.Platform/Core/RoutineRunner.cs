@@ -3,9 +3,9 @@ using System.Collections;
 namespace Glimmer.Platform;
 
 /// <summary>
-/// The routines of one host. A routine waiting for time sits in a time-ordered queue (game time or real
-/// time), so a frame touches only the routines that are due; routines waiting a frame, a condition or
-/// another routine are looked at once a frame.
+/// The routines of one host. A routine waiting for time sits in a due queue (game time or real time),
+/// which a frame with nothing due passes over with one comparison; routines waiting a frame, a condition
+/// or another routine are looked at once a frame.
 /// </summary>
 internal sealed class RoutineRunner
 {
