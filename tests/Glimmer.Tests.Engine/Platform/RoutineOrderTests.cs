@@ -89,7 +89,7 @@ public class RoutineOrderTests
 
     public static TheoryData<string> WaitKinds() => new() { "frame", "time", "real time", "condition", "frame then time" };
 
-    private static object? WaitOf(string kind, int step) => kind switch
+    private static Wait? WaitOf(string kind, int step) => kind switch
     {
         "frame" => null,
         "time" => Wait.Seconds(1f / 60f),
