@@ -463,17 +463,18 @@ public sealed class GameHost : IGameLoop
     private void RunUpdates()
     {
         // One guarded walk rather than a guard per call: a throw is logged and switches that behaviour
-        // off as the guard does, and the walk goes on with the next one.
-        int count = _updaters.Count;
+        // off as the guard does, and the walk goes on with the next one. The walk reads the list's
+        // array as it stood: what an Update makes is added past the end, and nothing is taken out of
+        // the list during a frame's walk.
+        var updaters = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_updaters);
         int i = 0;
-        while (i < count)
+        while (i < updaters.Length)
         {
-            Behaviour? b = null;
             try
             {
-                for (; i < count; i++)
+                for (; i < updaters.Length; i++)
                 {
-                    b = _updaters[i];
+                    var b = updaters[i];
                     if (!b.Started || !b.Enabled) continue;
                     // Shown in the hierarchy is false for a removed object too.
                     var owner = b.Owner;
@@ -483,7 +484,7 @@ public sealed class GameHost : IGameLoop
             }
             catch (Exception e)
             {
-                Fault(b, nameof(Hook.Update), e, disable: true);
+                Fault(updaters[i], nameof(Hook.Update), e, disable: true);
                 i++;
             }
         }

@@ -3,9 +3,9 @@ using System.Collections;
 namespace Glimmer.Platform;
 
 /// <summary>
-/// The routines of one host. A routine waiting for time sits in a time-ordered queue (game time or real
-/// time), so a frame touches only the routines that are due; routines waiting a frame, a condition or
-/// another routine are looked at once a frame.
+/// The routines of one host. A routine waiting for time sits in a due queue (game time or real time),
+/// which a frame with nothing due passes over with one comparison; routines waiting a frame, a condition
+/// or another routine are looked at once a frame.
 /// </summary>
 internal sealed class RoutineRunner
 {
@@ -13,14 +13,21 @@ internal sealed class RoutineRunner
     private readonly GameTime _time;
     private readonly DueQueue<Routine> _game = new();
     private readonly DueQueue<Routine> _real = new();
-    private readonly List<Routine> _frames = new();
-    // Those waiting a frame that are not due yet (started this frame, before the due ones ran) stand
-    // aside while the due ones run and go back after them: the newest last, so the list stays in
-    // starting order and the next frame's sort has nothing to move.
+    // Those waiting a frame, in starting order with their starting numbers beside them. A frame steps
+    // them where they stand, together with the other due ones, and keeps each that waits a frame again
+    // in its place, so the common wait costs no copying, sorting or refiling.
+    private Routine[] _frames = new Routine[64];
+    private long[] _frameIds = new long[64];
+    private int _frameCount;
+    // Those that began waiting a frame since the last walk, in no order; they join the walk's list
+    // when their frame comes.
+    private readonly List<Routine> _incoming = new();
+    // Those that began waiting a frame during this frame, before the walk: they stand aside until the
+    // next one.
     private readonly List<Routine> _framesWaiting = new();
     private readonly List<Routine> _polling = new();
-    private Routine[] _due = new Routine[64];
-    // The due routines' starting numbers beside them, so putting them in order reads no routine again.
+    // The routines due by time or by a condition, in starting order, stepped among those waiting a frame.
+    private Routine?[] _due = new Routine?[64];
     private long[] _dueIds = new long[64];
     private int _dueCount;
     private bool _dueOutOfOrder;
@@ -46,7 +53,7 @@ internal sealed class RoutineRunner
             return r;
         }
         // The first step runs now, before the starter goes on.
-        Step(r, double.NaN);
+        if (Step(r, double.NaN)) _incoming.Add(r);
         return r;
     }
 
@@ -54,12 +61,15 @@ internal sealed class RoutineRunner
     {
         StopIn(_game, owner);
         StopIn(_real, owner);
-        for (int i = 0; i < _frames.Count; i++)
+        // During a walk these lists also hold ones already stepped and moved on: stopping those too is
+        // right, as they are the same owner's.
+        for (int i = 0; i < _frameCount; i++)
             if (_frames[i].Owner == owner) _frames[i].Stop();
-        for (int i = 0; i < _framesWaiting.Count; i++)
-            if (_framesWaiting[i].Owner == owner) _framesWaiting[i].Stop();
-        for (int i = 0; i < _polling.Count; i++)
-            if (_polling[i].Owner == owner) _polling[i].Stop();
+        for (int i = 0; i < _dueCount; i++)
+            if (_due[i] is { } r && r.Owner == owner) r.Stop();
+        StopIn(_incoming, owner);
+        StopIn(_framesWaiting, owner);
+        StopIn(_polling, owner);
     }
 
     private static void StopIn(DueQueue<Routine> queue, Behaviour owner)
@@ -68,36 +78,125 @@ internal sealed class RoutineRunner
             if (queue.ItemAt(i).Owner == owner) queue.ItemAt(i).Stop();
     }
 
+    private static void StopIn(List<Routine> list, Behaviour owner)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Owner == owner) list[i].Stop();
+    }
+
     /// <summary>Resumes the routines whose waits have run out, in the order they were started.</summary>
     public void RunDue()
     {
+        SettleIncoming();
         _dueCount = 0;
         _dueOutOfOrder = false;
         TakeDue(_game, _time.Now + GameTime.DueSlack);
         TakeDue(_real, _time.UnscaledNow + GameTime.DueSlack);
-        TakeFrames();
         TakePolling();
-        if (_dueCount == 0)
-        {
-            KeepFramesWaiting();
-            return;
-        }
         if (_dueOutOfOrder) SortDue();
-        for (int i = 0; i < _dueCount; i++)
-        {
-            var r = _due[i];
-            _due[i] = null!;
-            if (r.IsRunning) Step(r, r.Mark);
-        }
+        Walk();
         _dueCount = 0;
-        KeepFramesWaiting();
+        // Those filed during the walk, and those that stood aside, wait for the next frame.
+        if (_framesWaiting.Count > 0)
+        {
+            _incoming.AddRange(_framesWaiting);
+            _framesWaiting.Clear();
+        }
+        if (_incoming.Count > 0) MergeIncoming();
     }
 
-    private void KeepFramesWaiting()
+    /// <summary>Those filed before this frame join the walk; those filed in it stand aside.</summary>
+    private void SettleIncoming()
     {
-        if (_framesWaiting.Count == 0) return;
-        _frames.AddRange(_framesWaiting);
-        _framesWaiting.Clear();
+        if (_incoming.Count == 0) return;
+        long frame = _time.Frame;
+        int kept = 0;
+        for (int i = 0; i < _incoming.Count; i++)
+        {
+            var r = _incoming[i];
+            if (!r.IsRunning) continue;
+            if (frame >= r.Mark) _incoming[kept++] = r;
+            else _framesWaiting.Add(r);
+        }
+        _incoming.RemoveRange(kept, _incoming.Count - kept);
+        if (kept > 0) MergeIncoming();
+    }
+
+    /// <summary>Sorts the newly waiting into the list of those waiting a frame, which stays in starting order.</summary>
+    private void MergeIncoming()
+    {
+        var incoming = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_incoming);
+        // Few, and most often in order already: an insertion sort.
+        for (int i = 1; i < incoming.Length; i++)
+        {
+            var r = incoming[i];
+            int j = i - 1;
+            while (j >= 0 && incoming[j].Id > r.Id)
+            {
+                incoming[j + 1] = incoming[j];
+                j--;
+            }
+            incoming[j + 1] = r;
+        }
+        int total = _frameCount + incoming.Length;
+        if (total > _frames.Length)
+        {
+            int size = Math.Max(total, _frames.Length * 2);
+            Array.Resize(ref _frames, size);
+            Array.Resize(ref _frameIds, size);
+        }
+        // From the back, so the new ones (mostly the newest) take their places with the fewest moves.
+        var frames = _frames;
+        var ids = _frameIds;
+        int a = _frameCount - 1, b = incoming.Length - 1, to = total - 1;
+        while (b >= 0)
+        {
+            long id = incoming[b].Id;
+            if (a >= 0 && ids[a] > id)
+            {
+                frames[to] = frames[a];
+                ids[to--] = ids[a--];
+            }
+            else
+            {
+                frames[to] = incoming[b--];
+                ids[to--] = id;
+            }
+        }
+        _frameCount = total;
+        _incoming.Clear();
+    }
+
+    /// <summary>
+    /// Steps the routines waiting a frame and the other due ones as one run in starting order. Routines
+    /// filed meanwhile go to the incoming list, so none of them is stepped twice in a frame.
+    /// </summary>
+    private void Walk()
+    {
+        var frames = _frames;
+        var ids = _frameIds;
+        int count = _frameCount;
+        int kept = 0;
+        int next = 0;
+        for (int i = 0; i < count; i++)
+        {
+            long id = ids[i];
+            while (next < _dueCount && _dueIds[next] < id) StepDue(next++);
+            var r = frames[i];
+            if (!r.IsRunning || !Step(r, double.NaN)) continue;
+            frames[kept] = r;
+            ids[kept++] = id;
+        }
+        while (next < _dueCount) StepDue(next++);
+        Array.Clear(frames, kept, count - kept);
+        _frameCount = kept;
+    }
+
+    private void StepDue(int index)
+    {
+        var r = _due[index]!;
+        _due[index] = null;
+        if (r.IsRunning && Step(r, r.Mark)) _incoming.Add(r);
     }
 
     private void AddDue(Routine r, double dueFrom)
@@ -118,18 +217,6 @@ internal sealed class RoutineRunner
     {
         while (queue.TryPopDue(now, out var r, out double due, out int token))
             if (token == r.Token && r.IsRunning) AddDue(r, due);
-    }
-
-    private void TakeFrames()
-    {
-        for (int i = 0; i < _frames.Count; i++)
-        {
-            var r = _frames[i];
-            if (!r.IsRunning) continue;
-            if (_time.Frame >= r.Mark) AddDue(r, double.NaN);
-            else _framesWaiting.Add(r);
-        }
-        _frames.Clear();
     }
 
     private void TakePolling()
@@ -184,7 +271,8 @@ internal sealed class RoutineRunner
 
     /// <param name="r">The routine to resume.</param>
     /// <param name="dueFrom">When the timed wait it resumes from ran out, or NaN.</param>
-    private void Step(Routine r, double dueFrom)
+    /// <returns>True when it now waits a frame: the caller files it.</returns>
+    private bool Step(Routine r, double dueFrom)
     {
         r.Token++;
         bool wasUnscaled = r.ResumeUnscaled;
@@ -201,7 +289,7 @@ internal sealed class RoutineRunner
         if (!more || !r.IsRunning)
         {
             r.IsRunning = false;
-            return;
+            return false;
         }
         r.Waiting = null;
         var current = r.Steps.Current;
@@ -209,15 +297,14 @@ internal sealed class RoutineRunner
         {
             // The commonest wait, one frame, goes first.
             r.Mark = _time.Frame + 1;
-            _frames.Add(r);
-            return;
+            return true;
         }
         switch (current)
         {
             case Wait { Until: { } until }:
                 r.Waiting = until;
                 _polling.Add(r);
-                break;
+                return false;
             case Wait w:
             {
                 bool unscaled = w.Unscaled;
@@ -229,20 +316,19 @@ internal sealed class RoutineRunner
                     from = Math.Max(dueFrom, now - (unscaled ? _time.UnscaledDelta : _time.Delta));
                 r.ResumeUnscaled = unscaled;
                 (unscaled ? _real : _game).Push(r, from + w.DurationSeconds, r.Token);
-                break;
+                return false;
             }
             case Routine other:
                 r.Waiting = other;
                 _polling.Add(r);
-                break;
+                return false;
             case IEnumerator nested:
                 r.Waiting = Start(r.Owner, nested, r);
                 _polling.Add(r);
-                break;
+                return false;
             default:
                 r.Mark = _time.Frame + 1;
-                _frames.Add(r);
-                break;
+                return true;
         }
     }
 }

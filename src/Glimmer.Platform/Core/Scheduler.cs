@@ -1,8 +1,8 @@
 namespace Glimmer.Platform;
 
 /// <summary>
-/// Delayed and repeating calls of one host. Calls wait in a time-ordered queue (one for game time, one
-/// for real time), so a frame looks only at the calls that are due.
+/// Delayed and repeating calls of one host. Calls wait in a due queue (one for game time, one for real
+/// time), which a frame with nothing due passes over with one comparison.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -30,7 +30,9 @@ internal sealed class Scheduler
     public InvokeHandle Add(Behaviour owner, Action action, float delaySeconds, float periodSeconds, bool unscaled = false)
     {
         double now = unscaled ? _time.UnscaledNow : _time.Now;
-        var h = new InvokeHandle(owner, action, now + Math.Max(0f, delaySeconds), periodSeconds, unscaled, ++_made);
+        // A delay that is not a number is taken as none, so the call still comes.
+        float delay = float.IsNaN(delaySeconds) ? 0f : Math.Max(0f, delaySeconds);
+        var h = new InvokeHandle(owner, action, now + delay, periodSeconds, unscaled, ++_made);
         if (owner.IsDestroyed) h.IsActive = false;
         else (unscaled ? _real : _game).Push(h, h.DueAt, 0);
         return h;

@@ -86,4 +86,88 @@ public class RoutineOrderTests
         Assert.DoesNotContain("V", journal);
         Assert.Equal(new[] { "S", "S'", "S", "S'", "S", "S'" }, journal);
     }
+
+    public static TheoryData<string> WaitKinds() => new() { "frame", "time", "real time", "condition", "frame then time" };
+
+    private static Wait? WaitOf(string kind, int step) => kind switch
+    {
+        "frame" => null,
+        "time" => Wait.Seconds(1f / 60f),
+        "real time" => Wait.RealSeconds(1f / 60f),
+        "condition" => Wait.ForCondition(static () => true),
+        _ => step % 2 == 0 ? null : Wait.Seconds(1f / 60f),
+    };
+
+    // Logs its label each time it resumes, waiting the same way over and over (or switching between
+    // a frame and a timed wait), so it resumes on every frame.
+    private static IEnumerator Resumes(List<string> journal, string label, string kind)
+    {
+        for (int step = 0; ; step++)
+        {
+            journal.Add(label);
+            yield return WaitOf(kind, step);
+        }
+    }
+
+    // Routines resumed on the same frame by different waits, started in a mixed order: each frame
+    // they resume in the order they were started, whatever each waited for.
+    [Fact]
+    public void RoutinesDueByFrameTimeAndConditionInOneFrameResumeInStartingOrder()
+    {
+        var journal = new List<string>();
+        Probe? p = null, q = null;
+        var d = TestScenes.Driver(s =>
+        {
+            p = s.Object("P").Add<Probe>();
+            q = s.Object("Q").Add<Probe>();
+        });
+        d.Load("one");
+        string[] kinds = ["frame", "time", "frame", "condition", "frame then time", "real time", "frame", "time"];
+        var labels = new string[kinds.Length];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            labels[i] = i + " " + kinds[i];
+            (i % 2 == 0 ? p! : q!).StartRoutine(Resumes(journal, labels[i], kinds[i]));
+        }
+        Assert.Equal(labels, journal);
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            journal.Clear();
+            d.Frame();
+            Assert.Equal(labels, journal);
+        }
+    }
+
+    // Stops another behaviour's routines when it resumes for the first time.
+    private static IEnumerator StopsOnResuming(List<string> journal, Behaviour victim)
+    {
+        yield return null;
+        journal.Add("stopper");
+        victim.StopAllRoutines();
+    }
+
+    // The stopped routine was due on the same frame, after the one that stopped it: it does not resume
+    // then, nor ever after, whatever it was waiting for.
+    [Theory]
+    [MemberData(nameof(WaitKinds))]
+    public void StoppingRoutinesReachesOnesDueLaterInTheSameFrame(string kind)
+    {
+        var journal = new List<string>();
+        Probe? stopper = null, victim = null;
+        var d = TestScenes.Driver(s =>
+        {
+            stopper = s.Object("Stopper").Add<Probe>();
+            victim = s.Object("Victim").Add<Probe>();
+        });
+        d.Load("one");
+        stopper!.StartRoutine(StopsOnResuming(journal, victim!));
+        var stopped = victim!.StartRoutine(Resumes(journal, "victim", kind));
+        journal.Clear();
+
+        d.Frame();
+        Assert.Equal(new[] { "stopper" }, journal);
+        Assert.False(stopped.IsRunning);
+        d.RunFrames(5);
+        Assert.Equal(new[] { "stopper" }, journal);
+    }
 }

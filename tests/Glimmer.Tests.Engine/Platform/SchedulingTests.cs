@@ -319,4 +319,42 @@ public class SchedulingTests
         Assert.Equal(10, resumedOn);
         Assert.Equal(10, asked); // once a frame, from the frame after it was started
     }
+
+    // A call or wait of no number of seconds, or of less than none, ends on the next frame as one of none
+    // does; one of endless seconds never ends. Filed among ordinary ones, it moves none of them.
+    [Theory]
+    [InlineData(float.NaN, 1)]
+    [InlineData(0f, 1)]
+    [InlineData(-1f, 1)]
+    [InlineData(float.PositiveInfinity, null)]
+    public void OddDurationsEndOnTheNextFrameOrNeverAndMoveNoOther(float seconds, int? endsOn)
+    {
+        var (d, p) = Setup();
+        var ranOn = new Dictionary<string, int>();
+        int frame = 0;
+        float[] ordinary = [0.25f, 0.5f, 0.75f];
+        for (int i = 0; i < ordinary.Length; i++)
+        {
+            string call = "call " + ordinary[i], wait = "wait " + ordinary[i];
+            p.Invoke(() => ranOn.Add(call, frame), ordinary[i]);
+            p.StartRoutine(WaitThenRecord(Wait.Seconds(ordinary[i]), () => ranOn.Add(wait, frame)));
+            p.Invoke(() => ranOn.Add("odd call " + call, frame), seconds);
+            p.StartRoutine(WaitThenRecord(Wait.Seconds(seconds), () => ranOn.Add("odd wait " + wait, frame)));
+        }
+        for (frame = 1; frame <= 120; frame++) d.Frame();
+
+        var expected = new Dictionary<string, int>();
+        for (int i = 0; i < ordinary.Length; i++)
+        {
+            int due = (int)(ordinary[i] * 60f);
+            expected["call " + ordinary[i]] = due;
+            expected["wait " + ordinary[i]] = due;
+            if (endsOn is int odd)
+            {
+                expected["odd call call " + ordinary[i]] = odd;
+                expected["odd wait wait " + ordinary[i]] = odd;
+            }
+        }
+        Assert.Equal(expected.OrderBy(e => e.Key), ranOn.OrderBy(e => e.Key));
+    }
 }
