@@ -35,6 +35,27 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the pages of freed blocks back to the system (a scene's textures, once they are let go, under
+    /// software GL). Blocks below the mapping threshold are freed into the allocator's own lists, which
+    /// otherwise keep them resident, a little more with every scene. A C library without it is left as it is.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: it keeps what it keeps.
+        }
+    }
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int mallopt(int param, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
 }

@@ -185,6 +185,7 @@ internal sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         RaylibThread.Window();
+        long before = _bytes;
         if (_bytes > BudgetBytes)
         {
             Sweep(_now - 1e-6);
@@ -195,7 +196,12 @@ internal sealed class TextureCache : IDisposable
             Sweep(_now - IdleSeconds);
             _lastSweep = _now;
         }
+        // A scene's worth of textures let go: their memory goes back to the system, not to the heap's lists.
+        if (before - _bytes >= TrimAfterBytes) NativeHeap.Trim();
     }
+
+    /// <summary>Textures released in one sweep that are worth a trim of the native heap (about a scene's backdrop).</summary>
+    private const long TrimAfterBytes = 4L * 1024 * 1024;
 
     public void Dispose()
     {
