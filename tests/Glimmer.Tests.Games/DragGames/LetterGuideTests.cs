@@ -15,16 +15,6 @@ public class LetterGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
 
-    private static int FramesUntilSeen(GameDriver d, int most)
-    {
-        for (int n = 1; n <= most; n++)
-        {
-            d.Frame();
-            if (HandSeen(d)) return n;
-        }
-        return -1;
-    }
-
     /// <summary>Playing, with the first letter waiting and the hand back after the press on play.</summary>
     private static (GameDriver D, GameManager Gm, LetterGuide Guide) Waiting(string scene = Capital)
     {

@@ -39,14 +39,9 @@ public class PeacockColourGuideTests
         throw new InvalidOperationException("no other box");
     }
 
-    // A spot of garden that no target takes (checked: the hit test finds nothing there).
-    private static Vector2 Garden(GameDriver d)
-    {
-        Vector2[] spots = [new(960, 130), new(500, 300), new(1450, 300), new(200, 700), new(1700, 700)];
-        foreach (var at in spots)
-            if (d.Host.Input.HitTest(at) is null) return at;
-        throw new InvalidOperationException("no empty garden to tap");
-    }
+    // A spot of garden that no target takes.
+    private static Vector2 Garden(GameDriver d) =>
+        OpenSpot(d, [new(960, 130), new(500, 300), new(1450, 300), new(200, 700), new(1700, 700)], "empty garden");
 
     /// <summary>Frames stepped until the clip has started <paramref name="times"/> times, or −1.</summary>
     private static int FramesUntilSaid(GameDriver d, string clip, int times, int most)

@@ -23,14 +23,9 @@ public class PeacockFeatherGuideTests
         return d;
     }
 
-    // A spot of garden in the game that no target takes (checked: the hit test finds nothing there).
-    private static Vector2 Garden(GameDriver d)
-    {
-        Vector2[] spots = [new(300, 400), new(1650, 420), new(960, 120), new(250, 640)];
-        foreach (var at in spots)
-            if (d.Host.Input.HitTest(at) is null) return at;
-        throw new InvalidOperationException("no empty garden to tap");
-    }
+    // A spot of garden in the game that no target takes.
+    private static Vector2 Garden(GameDriver d) =>
+        OpenSpot(d, [new(300, 400), new(1650, 420), new(960, 120), new(250, 640)], "empty garden");
 
     [Theory]
     [InlineData(Grown)]

@@ -15,25 +15,9 @@ public class FishGuideTests
 {
     private const int Second = GameDriver.FramesPerSecond;
 
-    /// <summary>Steps frames until the hand is seen; gives how many it took.</summary>
-    private static int FramesUntilSeen(GameDriver d, int most)
-    {
-        for (int n = 1; n <= most; n++)
-        {
-            d.Frame();
-            if (HandSeen(d)) return n;
-        }
-        return -1;
-    }
-
-    // A spot of open water that no target takes (checked: the hit test finds nothing there).
-    private static Vector2 Water(GameDriver d)
-    {
-        Vector2[] spots = [new(960, 820), new(700, 300), new(1300, 300), new(400, 820), new(1500, 820)];
-        foreach (var at in spots)
-            if (d.Host.Input.HitTest(at) is null && Vector2.Distance(at, d.Find<GuideHand>()!.Fingertip) > 200f) return at;
-        throw new InvalidOperationException("no open water to tap");
-    }
+    // A spot of open water that no target takes, away from the hand.
+    private static Vector2 Water(GameDriver d) =>
+        OpenSpot(d, [new(960, 820), new(700, 300), new(1300, 300), new(400, 820), new(1500, 820)], "open water", awayFromHand: 200f);
 
     [Theory]
     [InlineData(Diamonds)]

@@ -19,16 +19,6 @@ public class WheelGuideTests
     // A spot of the menu's dim backdrop, away from the cards and the home button: nothing takes it.
     private static readonly Vector2 MenuBackdrop = new(960, 960);
 
-    private static int FramesUntilSeen(GameDriver d, int most)
-    {
-        for (int n = 1; n <= most; n++)
-        {
-            d.Frame();
-            if (HandSeen(d)) return n;
-        }
-        return -1;
-    }
-
     [Fact]
     public void OnTheLevelMenuTheHandTapsALevelCardWithinASecond()
     {

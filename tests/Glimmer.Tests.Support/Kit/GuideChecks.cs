@@ -12,6 +12,32 @@ public static class GuideChecks
     /// <summary>Whether the child sees the guide hand now.</summary>
     public static bool HandSeen(GameDriver d) => d.IsSeen("Guide Finger");
 
+    /// <summary>Steps frames until the hand is seen: how many it took, or -1 when it is not seen within <paramref name="most"/>.</summary>
+    public static int FramesUntilSeen(GameDriver d, int most)
+    {
+        for (int n = 1; n <= most; n++)
+        {
+            d.Frame();
+            if (HandSeen(d)) return n;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// The first of <paramref name="spots"/> that no target takes (the hit test finds nothing there) and,
+    /// with <paramref name="awayFromHand"/>, at least that far from the hand's fingertip: a tap there starts nothing.
+    /// </summary>
+    public static Vector2 OpenSpot(GameDriver d, Vector2[] spots, string what, float awayFromHand = 0f)
+    {
+        foreach (var at in spots)
+        {
+            if (d.Host.Input.HitTest(at) is not null) continue;
+            if (awayFromHand > 0f && Vector2.Distance(at, d.Find<GuideHand>()!.Fingertip) <= awayFromHand) continue;
+            return at;
+        }
+        throw new InvalidOperationException($"no {what} to tap");
+    }
+
     /// <summary>
     /// With the hand showing, a press at <paramref name="at"/> (a place that starts nothing) sends it away
     /// at once; held <paramref name="holdSeconds"/> and let go, the release is the last input, and the hand

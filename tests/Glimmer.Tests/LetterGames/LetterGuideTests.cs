@@ -37,28 +37,13 @@ public class LetterGuideTests
     /// <summary>The scene with its one task on show: the name game in play, or the hunt as it opens.</summary>
     private static GameDriver InPlay(string scene) => scene == Name ? Playing().D : Open(scene);
 
-    private static int FramesUntilSeen(GameDriver d, int most)
-    {
-        for (int n = 1; n <= most; n++)
-        {
-            d.Frame();
-            if (HandSeen(d)) return n;
-        }
-        return -1;
-    }
-
     /// <summary>What the hand shows now: the big letter, or the hunt's right bubble.</summary>
     private static SceneObject? Target(GameDriver d) =>
         d.Find<HuntGuide>() is { } hunt ? hunt.Target : d.Find<NameGuide>()!.Target;
 
-    // A spot of sky that no target takes (checked), away from the hand.
-    private static Vector2 Sky(GameDriver d)
-    {
-        Vector2[] spots = [new(200, 900), new(1720, 900), new(200, 300), new(1720, 300), new(960, 1000)];
-        foreach (var at in spots)
-            if (d.Host.Input.HitTest(at) is null && Vector2.Distance(at, d.Find<GuideHand>()!.Fingertip) > 250f) return at;
-        throw new InvalidOperationException("no open sky to tap");
-    }
+    // A spot of sky that no target takes, away from the hand.
+    private static Vector2 Sky(GameDriver d) =>
+        OpenSpot(d, [new(200, 900), new(1720, 900), new(200, 300), new(1720, 300), new(960, 1000)], "open sky", awayFromHand: 250f);
 
     private static List<PlayedSound> Said(GameDriver d, string clip) => d.Audio.History.Where(p => p.ClipName == clip).ToList();
 

@@ -16,16 +16,6 @@ public class TracingGuideTests
     private const int Second = GameDriver.FramesPerSecond;
     private const string Scene = "MainTraceAlphabet";
 
-    private static int FramesUntilSeen(GameDriver d, int most)
-    {
-        for (int n = 1; n <= most; n++)
-        {
-            d.Frame();
-            if (HandSeen(d)) return n;
-        }
-        return -1;
-    }
-
     private static List<double> Said(GameDriver d, string clip) =>
         d.Audio.History.Where(p => p.ClipName == clip).Select(p => p.StartedAt).ToList();
 
