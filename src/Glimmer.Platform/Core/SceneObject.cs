@@ -219,17 +219,16 @@ public sealed class SceneObject
             var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent.WorldMatrix);
             return new Vector3(p, LocalPosition.Z);
         }
-        set
-        {
-            if (Parent is null)
-            {
-                LocalPosition = value;
-                return;
-            }
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
-            var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z);
-        }
+        set => LocalPosition = LocalPositionFor(value);
+    }
+
+    /// <summary>The local position that puts this object at <paramref name="world"/>: what setting <see cref="Position"/> stores.</summary>
+    public Vector3 LocalPositionFor(Vector3 world)
+    {
+        if (Parent is null) return world;
+        Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        return new Vector3(p, world.Z);
     }
 
     /// <summary>World rotation in degrees.</summary>

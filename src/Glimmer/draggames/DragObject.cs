@@ -52,13 +52,7 @@ public sealed class DragObject : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private void GlideBack()
     {
         // The glide runs in the parent's terms; startPosition is on the screen.
-        var home = startPosition;
-        if (Owner.Parent is { } parent)
-        {
-            Matrix3x2.Invert(parent.WorldMatrix, out var inv);
-            var p = Vector2.Transform(new Vector2(home.X, home.Y), inv);
-            home = new Vector3(p, home.Z);
-        }
+        var home = Owner.LocalPositionFor(startPosition);
         _gliding = true;
         Tweens.Move(Owner, home, GlideBackSeconds).WithEase(Ease.OutQuad).OnDone(GlideDone);
     }

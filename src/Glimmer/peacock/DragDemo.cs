@@ -61,13 +61,7 @@ public sealed class DragDemo : Behaviour, IBeginDragHandler, IDragHandler, IEndD
     private void GlideBack()
     {
         // startPosition is a world position and the parent has not changed, so the glide runs in local terms.
-        var home = startPosition;
-        if (Owner.Parent is { } parent)
-        {
-            Matrix3x2.Invert(parent.WorldMatrix, out var inv);
-            var p = Vector2.Transform(new Vector2(home.X, home.Y), inv);
-            home = new Vector3(p, home.Z);
-        }
+        var home = Owner.LocalPositionFor(startPosition);
         Tweens.Move(Owner, home, GlideBackSeconds);
         Sound("Sfx/Whoosh");
     }
