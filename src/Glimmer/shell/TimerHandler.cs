@@ -101,8 +101,16 @@ public sealed class TimerHandler : Behaviour
     {
         if (!Resting) return;
         StopRoutine(_rest);
+        PlayAgain();
+    }
+
+    /// <summary>The rest is over: play starts again from its whole length, and the window goes.</summary>
+    private void PlayAgain()
+    {
         _rest = null;
-        Game.Settings.SetInt("timervalue", PlayLength);
+        // With the limiter's own lengths the rest's last count is the full play count; after a
+        // grown-up's shorter rest, or a rest ended early, play still starts from its whole length.
+        if (Game.Settings.GetInt("timervalue", 0) != PlayLength) Game.Settings.SetInt("timervalue", PlayLength);
         StartRoutine(StartCountdown(PlayLength));
         timerWindow_exitgame?.SetActive(false);
         Game.Settings.SetInt("isTimer", 0);
@@ -157,23 +165,7 @@ public sealed class TimerHandler : Behaviour
                 menu.SwitchSound();
             }
         }
-        if (currCountdownValue == RestLength)
-        {
-            _rest = null;
-            // With the limiter's own lengths the rest's last count is the full play count; after a
-            // grown-up's shorter rest, play still starts from its whole length.
-            int next = Game.Settings.GetInt("timervalue", 0);
-            if (next != PlayLength)
-            {
-                next = PlayLength;
-                Game.Settings.SetInt("timervalue", next);
-            }
-            StartRoutine(StartCountdown(next));
-            timerWindow_exitgame?.SetActive(false);
-            Game.Settings.SetInt("isTimer", 0);
-            Game.Settings.SetInt("isFirstLaunch", 0);
-            isOnce = false;
-        }
+        if (currCountdownValue == RestLength) PlayAgain();
     }
 
     /// <summary>The rest label: elapsed minutes and seconds, without leading zeros.</summary>
