@@ -50,6 +50,8 @@ play() { # NAME SCENE: one run, its own settings; prints "NAME exit CODE"
   if [ "$code" -ne 0 ] || [ ! -s "$shots/$name.png" ] || grep -q "Fatal error" "$shots/$name.log"; then
     echo "FAILED $name (scene $scene): exit $code"
     sed 's/^/    /' "$shots/$name.log"
+    # A window app says nothing on standard error under Wine; its own log says why it stopped.
+    { tail -n 20 "$WINEPREFIX/drive_c/glimmer-check/$name/glimmer.log" | sed 's/^/    log: /'; } 2>/dev/null || true
     return 1
   fi
   echo "ok $name"
